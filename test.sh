@@ -1,0 +1,23 @@
+#!/usr/bin/env bash
+# Builds everything, with the analyzers and the style rules as errors, and runs every test.
+set -euo pipefail
+cd "$(dirname "$0")"
+export DOTNET_NOLOGO=1 DOTNET_CLI_TELEMETRY_OPTOUT=1
+
+# The real-window tests need a virtual screen, software OpenGL and a way to type.
+packages=(xvfb xauth xdotool libgl1 libgl1-mesa-dri libglx-mesa0 libxext6 libxcursor1 libxi6 libxrandr2 libxss1 libxfixes3)
+if command -v dpkg-query >/dev/null; then
+  missing=()
+  for package in "${packages[@]}"; do
+    dpkg-query -W -f '${Status}' "$package" 2>/dev/null | grep -q 'ok installed' || missing+=("$package")
+  done
+  if ((${#missing[@]})); then
+    as_root=()
+    ((EUID == 0)) || as_root=(sudo)
+    "${as_root[@]}" apt-get update -qq
+    "${as_root[@]}" env DEBIAN_FRONTEND=noninteractive apt-get install -qq -y --no-install-recommends "${missing[@]}" >/dev/null
+  fi
+fi
+
+dotnet build -c Release
+xvfb-run -a -s '-screen 0 1280x1080x24' dotnet test -c Release --no-build
