@@ -1,0 +1,96 @@
+using static Art.Palette;
+
+namespace Art;
+
+/// <summary>A two-legged zombie's skeleton and the parts that most kinds share. Limbs hang straight down at rest.</summary>
+public sealed class ZombieBody
+{
+    public readonly Sculpture sculpture = new();
+    public readonly Bone hips, torso, head, jaw, arm, leg;
+
+    /// <summary>Rides on the torso and jiggles: a pack, a tank, a gun.</summary>
+    public readonly Bone load;
+
+    private readonly uint _skin;
+    private readonly Vector3 _headSize, _torsoSize;
+    private readonly float _legLength;
+
+    public ZombieBody(uint skin, Vector3 headSize, Vector3 torsoSize, float legLength = 48, float size = 1, float stoop = 6)
+    {
+        (_skin, _headSize, _torsoSize, _legLength, sculpture.size) = (skin, headSize, torsoSize, legLength, size);
+        hips = sculpture.root.Child("hips", 0, legLength, 0);
+        torso = hips.Child("torso", 0, 0, 0);
+        head = torso.Child("head", 0, torsoSize.Y + 2, stoop);
+        jaw = head.Child("jaw", 0, 8, 0);
+        load = torso.Child("load", 0, torsoSize.Y / 2, -torsoSize.Z / 2);
+        arm = torso.Pair("Arm", torsoSize.X / 2 + 8, torsoSize.Y - 13, 0);
+        leg = hips.Pair("Leg", torsoSize.X / 4 + 2, 0, 0);
+        head.Box(skin, headSize.X, headSize.Y, headSize.Z).At(0, headSize.Y / 2, 0);
+    }
+
+    /// <summary>The z of the face, in the head's space.</summary>
+    public float face => _headSize.Z / 2;
+
+    /// <summary>The y of the top of the head, in its own space.</summary>
+    public float crown => _headSize.Y;
+
+    public void Torso(uint color, float shoulders = 1.1f) =>
+        torso.Box(color, _torsoSize.X, _torsoSize.Y + 6, _torsoSize.Z).Taper(shoulders, 1).At(0, _torsoSize.Y / 2, 0);
+
+    public void Legs(uint trousers, uint shoes, float thickness = 23)
+    {
+        leg.Box(trousers, thickness, _legLength, thickness).At(0, 6 - _legLength / 2, 0).Mirror();
+        leg.Box(shoes, thickness + 4, 17, thickness + 15).At(0, 8 - _legLength, 6).Mirror();
+    }
+
+    public void Arms(uint sleeve, float length = 58, float thickness = 19, float fist = 27, uint? glove = null)
+    {
+        arm.Box(sleeve, thickness + 8, 30, thickness + 8).At(0, -5, 0).Mirror();
+        arm.Box(_skin, thickness, length - 14, thickness).At(0, -length / 2 - 4, 0).Mirror();
+        arm.Box(glove ?? _skin, fist, fist, fist, fist / 4).At(0, -length, 0).Mirror();
+    }
+
+    /// <summary>A vacant stare, one eye larger than the other.</summary>
+    public void StaringEyes(float y, float size = 24)
+    {
+        Eye(size * 0.72f, y + 1, size * 1.1f);
+        Eye(-size * 0.72f, y - 1, size * 0.92f);
+    }
+
+    public void Eye(float x, float y, float size)
+    {
+        head.Box(white, size, size * 1.08f, 12, 5).Outline(0.4f).Glow(0.6f).At(x, y, face);
+        head.Plate(ink, size * 0.4f, size * 0.46f).At(x * 0.9f, y - 1, face + 6);
+    }
+
+    public void AngryEyes(float y, uint color = 0xFFE23A, float spread = 17)
+    {
+        head.Box(color, 22, 19, 10, 4).Outline(0.35f).Glow(0.8f).At(spread, y, face).Mirror();
+        head.Plate(danger, 9, 11).Glow().At(spread - 2, y - 1, face + 5).Mirror();
+        head.Plate(ink, 29, 9, 14).Turn(0, 0, 22).At(spread, y + 11, face + 2).Mirror();
+    }
+
+    /// <summary>A gaping mouth over a chin that chews.</summary>
+    public void Mouth(float width = 44, int teeth = 3)
+    {
+        var gap = width / teeth;
+        head.Plate(gullet, width, 24, 6).At(0, 14, face - 1);
+        head.Plate(white, gap * 0.68f, 10, 5).Glow(0.5f).At(gap * (1 - teeth) / 2, 21, face + 2).Row(teeth, gap, 0, 0);
+        jaw.Box(_skin, width + 12, 14, face + 8).Outline(0.6f).At(0, -9, face / 2 + 4);
+    }
+
+    public void Tusks(float spread) => jaw.Cone(ivory, 7, 27, 5).Outline(0.4f).Turn(8, 0, -8).At(spread, -4, face + 5).Mirror();
+
+    public void Crown(float y, float radius)
+    {
+        head.Cylinder(gold, radius, 14).At(0, y, 0);
+        head.Cone(gold, 10, 26, 4).Outline(0.6f).Turn(14).At(0, y + 2, radius - 8).Around(5);
+        head.Plate(danger, 10, 10).Glow().Turn(0, 0, 45).At(0, y + 1, radius - 1);
+    }
+
+    public Sculpture Moving(Gait gait)
+    {
+        new ZombieClips(this, gait).AddAll();
+        return sculpture;
+    }
+}
