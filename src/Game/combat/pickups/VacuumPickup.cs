@@ -1,0 +1,4 @@
+namespace Game;
+
+/// <summary>A pickup that is flying to the hero.</summary>
+public struct VacuumPickup : IComponent;

@@ -1,0 +1,23 @@
+namespace Game;
+
+/// <summary>The living hero. Death takes this away and leaves the entity, so that a continue can put it back.</summary>
+public struct Player : IComponent;
+
+public struct PlayerMaxVelocity : IComponent
+{
+    /// <summary>Units a second, before the hero's upgrades.</summary>
+    public float maxVelocity;
+}
+
+public sealed class PlayerAuthoring : Authoring
+{
+    [InRange(0)]
+    public float maxVelocity;
+
+    public override void Convert(Entity entity, Conversion conversion)
+    {
+        conversion.Add<Player>(entity);
+        conversion.Add(entity, new PlayerMaxVelocity { maxVelocity = maxVelocity });
+        conversion.world.AddBuffer<Damage>(entity);
+    }
+}

@@ -1,0 +1,4 @@
+namespace Game;
+
+/// <summary>This hero can never be hurt.</summary>
+public struct PlayerInvinciblePermanent : IComponent;

@@ -1,0 +1,16 @@
+namespace Game;
+
+public struct PlayerWeapon : IComponent
+{
+    /// <summary>A target is within range.</summary>
+    public bool firing;
+
+    /// <summary>A shot left in this frame.</summary>
+    public bool fired;
+
+    /// <summary>Shots' worth of time since the last one: the next needs 1.</summary>
+    public float fireTimer;
+
+    public Vector3 muzzlePosition;
+    public Vector3 muzzleDirection;
+}
