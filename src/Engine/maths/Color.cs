@@ -11,6 +11,9 @@ public record struct Color(float r, float g, float b, float a = 1)
 
     public readonly Color linear => new(ToLinear(r), ToLinear(g), ToLinear(b), a);
 
+    /// <summary>The reverse of <see cref="linear"/>.</summary>
+    public readonly Color gamma => new(ToGamma(r), ToGamma(g), ToGamma(b), a);
+
     /// <summary>From <c>0xRRGGBB</c>.</summary>
     public static Color Hex(uint rgb, float alpha = 1) => new((rgb >> 16 & 255) / 255f, (rgb >> 8 & 255) / 255f, (rgb & 255) / 255f, alpha);
 
@@ -32,6 +35,8 @@ public record struct Color(float r, float g, float b, float a = 1)
     public static explicit operator Color(Vector4 value) => new(value.X, value.Y, value.Z, value.W);
 
     public override readonly string ToString() => FormattableString.Invariant($"({r}, {g}, {b}, {a})");
+
+    private static float ToGamma(float value) => value <= 0.0031308f ? value * 12.92f : 1.055f * MathF.Pow(value, 1 / 2.4f) - 0.055f;
 
     private static float ToLinear(float value) => value <= 0.04045f ? value / 12.92f : MathF.Pow((value + 0.055f) / 1.055f, 2.4f);
 }

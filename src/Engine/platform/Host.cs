@@ -10,6 +10,9 @@ public sealed class Host : IDisposable
     /// <summary>The run's own generator, for the main thread. Jobs seed theirs from it.</summary>
     public Random32 random;
 
+    /// <summary>Shaders see time start again after this many seconds, before a float gets too coarse for it.</summary>
+    private const double _shaderTimeWrap = 3600;
+
     private static Host? _current;
 
     private readonly Dictionary<Type, EntitySystem> _systems = [];
@@ -43,6 +46,8 @@ public sealed class Host : IDisposable
     public Preferences preferences { get; }
     public Scene scene { get; }
     public Conversion conversion { get; }
+    public DrawList drawList { get; } = new();
+    public ShaderValues shaderGlobals => drawList.globals;
     public ContentLibrary content => setup.content;
 
     /// <summary>The number of frames begun.</summary>
@@ -95,6 +100,8 @@ public sealed class Host : IDisposable
         deltaTime = Math.Clamp(seconds, 0, maxDeltaTime);
         time += deltaTime;
         input.BeginFrame();
+        drawList.Clear();
+        shaderGlobals.SetFloat("_Time", (float)(time % _shaderTimeWrap));
         LoadNextScene();
 
         GetSystem<InitializationSystemGroup>().Run();
@@ -104,6 +111,8 @@ public sealed class Host : IDisposable
         scene.Send(SceneStep.Animate);
         scene.Send(SceneStep.LateUpdate);
         GetSystem<PresentationSystemGroup>().Run();
+        drawList.DrawEntities(world);
+        scene.Send(SceneStep.Draw);
     }
 
     /// <summary>Ends the run in good order.</summary>

@@ -61,6 +61,9 @@ public abstract class Behaviour : IComponent
     /// <summary>After every <see cref="Animate"/>.</summary>
     protected virtual void LateUpdate() { }
 
+    /// <summary>Last in the frame, after the presentation phase.</summary>
+    protected virtual void Draw(DrawList drawList) { }
+
     protected virtual void OnPause(bool paused) { }
 
     protected virtual void OnDisable() { }
@@ -112,6 +115,9 @@ public abstract class Behaviour : IComponent
                 break;
             case SceneStep.LateUpdate:
                 LateUpdate();
+                break;
+            case SceneStep.Draw:
+                Draw(host.drawList);
                 break;
             case SceneStep.Pause or SceneStep.Resume:
                 OnPause(step == SceneStep.Pause);

@@ -2,7 +2,7 @@ using System.Collections;
 
 namespace Engine;
 
-internal enum SceneStep { Start, Update, Animate, LateUpdate, Pause, Resume }
+internal enum SceneStep { Start, Update, Animate, LateUpdate, Draw, Pause, Resume }
 
 /// <summary>The scene objects that are live. Loading another scene replaces its contents.</summary>
 public sealed class Scene

@@ -1,0 +1,67 @@
+namespace Game.Desktop;
+
+/// <summary>The folder of the save, the preferences and the log, held by one copy of the game at a time.</summary>
+public sealed class DataFolder : IDisposable
+{
+    private const long _maxLogBytes = 4 << 20;
+
+    private readonly FileStream? _lock;
+    private readonly Lock _logging = new();
+    private FileStream? _log;
+
+    /// <summary>A folder that cannot be written is no reason not to play: what fails to be saved says so itself.</summary>
+    /// <exception cref="StartupException">Another copy of the game has the folder.</exception>
+    public DataFolder(string path)
+    {
+        this.path = path;
+        var lockPath = Path.Combine(path, "running.lock");
+        try
+        {
+            Directory.CreateDirectory(path);
+            _lock = new(lockPath, FileMode.OpenOrCreate, FileAccess.Read, FileShare.None);
+            _log = new(Path.Combine(path, "log.txt"), FileMode.Create, FileAccess.Write, FileShare.Read, bufferSize: 0);
+        }
+        catch (IOException) when (_lock == null && File.Exists(lockPath))
+        {
+            throw new StartupException($"Deadlatch is already running with the data in {path}.");
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            System.Console.Error.WriteLine($"Cannot write to {path}: {error.Message}");
+        }
+    }
+
+    public static string defaultPath => Path.Combine(
+        Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
+        "Deadlatch");
+
+    public string path { get; }
+
+    /// <summary>Adds a line to log.txt, which starts afresh with each run. Without that file, problems go to standard error.</summary>
+    public void Log(LogLevel level, string message)
+    {
+        var line = level == LogLevel.Info ? message : $"{level}: {message}";
+        lock (_logging)
+        {
+            try
+            {
+                if (_log?.Position < _maxLogBytes)
+                    _log.Write(System.Text.Encoding.UTF8.GetBytes(line + Environment.NewLine));
+            }
+            catch (IOException)
+            {
+                _log?.Dispose();
+                _log = null;
+            }
+
+            if (_log == null && level != LogLevel.Info)
+                System.Console.Error.WriteLine(line);
+        }
+    }
+
+    public void Dispose()
+    {
+        _log?.Dispose();
+        _lock?.Dispose();
+    }
+}
