@@ -13,6 +13,7 @@ public abstract class EntitySystem
 
     public Host host { get; private set; } = null!;
     public World world { get; private set; } = null!;
+    public PhysicsWorld physics => host.physics;
     public bool enabled { get; set; } = true;
 
     /// <summary>The length of this frame, in seconds.</summary>

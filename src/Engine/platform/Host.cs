@@ -29,6 +29,7 @@ public sealed class Host : IDisposable
         preferences = new(Path.Combine(setup.dataFolder, "preferences.json"));
         scene = new(this);
         conversion = new(this);
+        physics = new(world);
         _nextScene = setup.scenes.FirstOrDefault();
 
         var types = setup.types.Union(typeof(Host).Assembly.GetTypes()).OrderBy(type => type.FullName, StringComparer.Ordinal).ToList();
@@ -46,6 +47,7 @@ public sealed class Host : IDisposable
     public Preferences preferences { get; }
     public Scene scene { get; }
     public Conversion conversion { get; }
+    public PhysicsWorld physics { get; }
     public DrawList drawList { get; } = new();
     public ShaderValues shaderGlobals => drawList.globals;
     public ContentLibrary content => setup.content;
@@ -123,6 +125,7 @@ public sealed class Host : IDisposable
 
         quitting?.Invoke();
         scene.Clear();
+        physics.Clear();
         _current = null;
         Log.sink = null;
     }

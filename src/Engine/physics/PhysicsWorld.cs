@@ -1,0 +1,90 @@
+using System.Runtime.CompilerServices;
+using Jitter2;
+using Jitter2.Collision;
+using Jitter2.Collision.Shapes;
+using Solver = Jitter2.World;
+
+namespace Engine;
+
+/// <summary>The rigid bodies of the entities that have a <see cref="PhysicsCollider"/>, and the questions asked about them.</summary>
+public sealed partial class PhysicsWorld
+{
+    public const float gravity = 9.81f;
+
+    /// <summary>With fewer, a crowd squeezes its members through walls.</summary>
+    private const int _substeps = 4;
+
+    private readonly World _world;
+    private readonly List<Body> _bodies = [];
+    private readonly Dictionary<Entity, Body> _bodiesByEntity = [];
+    private Solver? _solver;
+
+    internal PhysicsWorld(World world) => _world = world;
+
+    /// <summary>The seconds that the next step covers. One step is taken in each frame.</summary>
+    public float timeStep { get; set; } = 1 / 60f;
+
+    public int bodyCount => _bodies.Count;
+
+    internal static uint Bits<TMask>(TMask mask) where TMask : unmanaged, Enum => Unsafe.BitCast<TMask, uint>(mask);
+
+    /// <summary>Drops the bodies whose entity has gone, or has lost or changed its collider.</summary>
+    internal void RemoveStaleBodies()
+    {
+        var kept = 0;
+        for (var i = 0; i < _bodies.Count; i++)
+        {
+            var body = _bodies[i];
+            if (_world.TryGet<PhysicsCollider>(body.entity, out var collider) && collider == body.collider)
+            {
+                _bodies[kept++] = body;
+                continue;
+            }
+
+            _solver!.Remove(body.rigidBody);
+            _bodiesByEntity.Remove(body.entity);
+        }
+
+        _bodies.RemoveRange(kept, _bodies.Count - kept);
+    }
+
+    internal Body BodyFor(Entity entity, in PhysicsCollider collider)
+    {
+        if (_bodiesByEntity.TryGetValue(entity, out var body))
+            return body;
+
+        _solver ??= new Solver
+        {
+            // The default solver's results differ from run to run, even on one thread.
+            SolveMode = SolveMode.Deterministic,
+            SubstepCount = _substeps,
+            AllowDeactivation = false,
+            BroadPhaseFilter = new CategoryFilter(),
+        };
+        body = _bodiesByEntity[entity] = new(entity, collider, _world.Has<PhysicsWalker>(entity), _solver.CreateRigidBody());
+        _bodies.Add(body);
+        return body;
+    }
+
+    internal void Step()
+    {
+        if (_bodies.Count > 0 && timeStep > 0)
+            _solver!.Step(timeStep, multiThread: false);
+    }
+
+    /// <summary>Frees the solver's unmanaged memory.</summary>
+    internal void Clear()
+    {
+        _solver?.Dispose();
+        _solver = null;
+        _bodies.Clear();
+        _bodiesByEntity.Clear();
+    }
+
+    private static Body BodyOf(IDynamicTreeProxy proxy) => (Body)((RigidBodyShape)proxy).RigidBody!.Tag!;
+
+    private sealed class CategoryFilter : IBroadPhaseFilter
+    {
+        public bool Filter(IDynamicTreeProxy proxyA, IDynamicTreeProxy proxyB) => BodyOf(proxyA).Touches(BodyOf(proxyB));
+    }
+}
