@@ -1,11 +1,10 @@
-using System.Text.Json.Nodes;
 using SharpGLTF.Schema2;
 
 namespace Art;
 
 /// <summary>
-/// Saves a sculpture as binary glTF, mirroring x because glTF is right-handed. A vertex colour's alpha is 1 − glow, the first
-/// texture coordinate is 1 − outline, and each animation's extras say whether it loops.
+/// Saves a sculpture as binary glTF, mirroring x because glTF is right-handed. A vertex colour's alpha is 1 − glow and the
+/// first texture coordinate is 1 − outline.
 /// </summary>
 public static class GltfWriter
 {
@@ -74,7 +73,6 @@ public static class GltfWriter
     private static void WriteClip(ModelRoot model, Sculpture sculpture, Clip clip, List<Node> nodes, Vector3 toFile)
     {
         var animation = model.CreateAnimation(clip.name);
-        animation.Extras = new JsonObject { ["loop"] = clip.loop };
         var steps = (int)MathF.Round(clip.seconds * _keysPerSecond);
         var poses = Enumerable.Range(0, steps + 1).Select(step => (float)step / steps)
             .ToDictionary(t => t * clip.seconds, t => sculpture.PoseAt(clip.name, t));

@@ -3,7 +3,7 @@ namespace Art;
 /// <summary>Sets the pose for a moment of a clip; <paramref name="t"/> runs from 0 to 1.</summary>
 public delegate void Poser(Pose pose, float t);
 
-public sealed record Clip(string name, float seconds, bool loop, Poser poser);
+public sealed record Clip(string name, float seconds, Poser poser);
 
 /// <summary>Where every bone is at one moment. It starts at rest, and calls add up.</summary>
 public sealed class Pose(Sculpture sculpture)

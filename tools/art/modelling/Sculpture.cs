@@ -74,9 +74,8 @@ public sealed class Sculpture
         return sculpture;
     }
 
-    public void Loop(string name, float seconds, Poser poser) => clips.Add(new(name, seconds, true, poser));
-
-    public void Once(string name, float seconds, Poser poser) => clips.Add(new(name, seconds, false, poser));
+    /// <summary>Adds a clip. One that is meant to loop ends in the pose that it starts in.</summary>
+    public void Animate(string name, float seconds, Poser poser) => clips.Add(new(name, seconds, poser));
 
     public Pose PoseAt(string clipName, float progress)
     {

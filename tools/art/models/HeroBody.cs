@@ -43,15 +43,15 @@ public sealed class HeroBody
         lowerLeg.Box(trousers, 21, 20, 22).At(0, -6, 0).Mirror();
         lowerLeg.Box(boots, 26, 17, 38).At(0, -18, 5).Mirror();
 
-        sculpture.Loop("idle", 2, (pose, t) => Stand(pose, t, _combatGrip, Quaternion.Identity));
-        sculpture.Loop("run_forward", 0.6f, (pose, t) => Run(pose, t, new(0, 1)));
-        sculpture.Loop("run_back", 0.6f, (pose, t) => Run(pose, t, new(0, -1)));
-        sculpture.Loop("run_left", 0.6f, (pose, t) => Run(pose, t, new(-1, 0)));
-        sculpture.Loop("run_right", 0.6f, (pose, t) => Run(pose, t, new(1, 0)));
-        sculpture.Loop("menu_idle", 3, (pose, t) => Stand(pose, t, _menuGrip, _menuAim, twist: 12));
-        sculpture.Once("menu_look", 2, Look);
-        sculpture.Once("menu_cheer", 2, Cheer);
-        sculpture.Once("menu_aim", 2, Sweep);
+        sculpture.Animate("idle", 2, (pose, t) => Stand(pose, t, _combatGrip, Quaternion.Identity));
+        sculpture.Animate("run_forward", 0.6f, (pose, t) => Run(pose, t, new(0, 1)));
+        sculpture.Animate("run_back", 0.6f, (pose, t) => Run(pose, t, new(0, -1)));
+        sculpture.Animate("run_left", 0.6f, (pose, t) => Run(pose, t, new(-1, 0)));
+        sculpture.Animate("run_right", 0.6f, (pose, t) => Run(pose, t, new(1, 0)));
+        sculpture.Animate("menu_idle", 3, (pose, t) => Stand(pose, t, _menuGrip, _menuAim, twist: 12));
+        sculpture.Animate("menu_look", 2, Look);
+        sculpture.Animate("menu_cheer", 2, Cheer);
+        sculpture.Animate("menu_aim", 2, Sweep);
     }
 
     /// <summary>At ease the gun lies across the body.</summary>

@@ -34,12 +34,12 @@ public sealed class Spiders
                 .Turn(0, 0, 18).At(51, -5, 0).Turn(0, fan).Mirror();
         }
 
-        _sculpture.Loop("idle", 2, (pose, t) => Scuttle(pose, t, stride: 2));
-        _sculpture.Loop("walk", 1, (pose, t) => Scuttle(pose, 2 * t, stride: 16));
-        _sculpture.Loop("run", 0.5f, (pose, t) => Scuttle(pose, t, stride: 22));
-        _sculpture.Loop("aim", 0.6f, (pose, t) => Rear(pose, t, 1));
-        _sculpture.Once("fire", 1, (pose, t) => Rear(pose, t, Bump(t, 0, 0.5f, 1)));
-        _sculpture.Once("death", 0.8f, Death);
+        _sculpture.Animate("idle", 2, (pose, t) => Scuttle(pose, t, stride: 2));
+        _sculpture.Animate("walk", 1, (pose, t) => Scuttle(pose, 2 * t, stride: 16));
+        _sculpture.Animate("run", 0.5f, (pose, t) => Scuttle(pose, t, stride: 22));
+        _sculpture.Animate("aim", 0.6f, (pose, t) => Rear(pose, t, 1));
+        _sculpture.Animate("fire", 1, (pose, t) => Rear(pose, t, Bump(t, 0, 0.5f, 1)));
+        _sculpture.Animate("death", 0.8f, Death);
     }
 
     public static Sculpture Queen()

@@ -17,12 +17,12 @@ internal sealed class ZombieClips(ZombieBody body, Gait gait)
 
     public void AddAll()
     {
-        body.sculpture.Loop("idle", 2, Idle);
-        body.sculpture.Loop("walk", 1, Walk);
-        body.sculpture.Loop("run", 0.5f, Run);
-        body.sculpture.Loop("aim", 0.6f, Aim);
-        body.sculpture.Once("fire", 1, Fire);
-        body.sculpture.Once("death", 0.8f, Death);
+        body.sculpture.Animate("idle", 2, Idle);
+        body.sculpture.Animate("walk", 1, Walk);
+        body.sculpture.Animate("run", 0.5f, Run);
+        body.sculpture.Animate("aim", 0.6f, Aim);
+        body.sculpture.Animate("fire", 1, Fire);
+        body.sculpture.Animate("death", 0.8f, Death);
     }
 
     private void Idle(Pose pose, float t)
