@@ -48,7 +48,7 @@ public static partial class GPUSkinnedMeshUtility
     public static Span<Vertex> CopyMeshData(Mesh source, Mesh target) => target.Append(source.vertices, source.indices);
 
     /// <summary>Appends a mesh transformed, and returns the copied vertices.</summary>
-    public static Span<Vertex> CopyMeshData(Mesh source, Matrix4x4 matrix, Mesh target) => target.Append(source, matrix);
+    public static Span<Vertex> CopyMeshData(Mesh source, in Matrix4x4 matrix, Mesh target) => target.Append(source, matrix);
 
     /// <summary>The bone that is the node's nearest ancestor, itself included.</summary>
     public static int GetBoneIndex(Model root, int node, Skin skin)

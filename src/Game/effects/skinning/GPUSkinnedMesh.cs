@@ -13,7 +13,7 @@ public sealed class GPUSkinnedMesh(BakedData baked) : ILoadable<GPUSkinnedMesh>
         [.. baked.animations.Select(clip => new GPUSkinnedMeshAnimationClip(clip.clip, clip.pixelStart, clip.pixelEnd, clip.loop))];
 
     public static GPUSkinnedMesh Load(ContentLibrary content, string name) =>
-        new(BakedData.Read(name, content.ReadBytes($"baked/{name}.skin")));
+        new(BakedData.Read(name, File.ReadAllBytes(content.PathOf($"baked/{name}.skin"))));
 
     /// <summary>The material with this figure's textures in it: the same one each time, so that its users batch.</summary>
     public Material WithTextures(Material material)
