@@ -27,6 +27,7 @@ public sealed class Host : IDisposable
         random = new(Math.Max(1, (setup.seed + 1) * 0x9E3779B9));
         input = new(screen);
         preferences = new(Path.Combine(setup.dataFolder, "preferences.json"));
+        audio = new(FindService<IAudioDevice>());
         scene = new(this);
         conversion = new(this);
         physics = new(world);
@@ -45,6 +46,7 @@ public sealed class Host : IDisposable
     public Screen screen { get; } = new();
     public Input input { get; }
     public Preferences preferences { get; }
+    public AudioOutput audio { get; }
     public Scene scene { get; }
     public Conversion conversion { get; }
     public PhysicsWorld physics { get; }

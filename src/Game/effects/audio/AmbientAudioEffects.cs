@@ -1,0 +1,36 @@
+namespace Game;
+
+/// <summary>The audio-effect templates that belong to no one entity. A singleton.</summary>
+public struct AmbientAudioEffects : IComponent
+{
+    public float minZombieAudioEffectPlayInterval;
+    public float maxZombieAudioEffectPlayInterval;
+    public Entity roomStartAudioEffect;
+    public Entity completeRoomAudioEffect;
+    public Entity projectileHitAudioEffect;
+}
+
+public sealed class AmbientAudioEffectsAuthoring : Asset
+{
+    [InRange(0)] public float minZombieAudioClipPlayInterval;
+    [InRange(0)] public float maxZombieAudioClipPlayInterval;
+    public SceneTemplate? roomStartAudioEffectPrefab;
+    public SceneTemplate? roomCompleteAudioEffectPrefab;
+    public SceneTemplate? projectileHitAudioEffectPrefab;
+
+    public void Convert(Entity entity, Conversion conversion) => conversion.Add(entity, new AmbientAudioEffects
+    {
+        minZombieAudioEffectPlayInterval = minZombieAudioClipPlayInterval,
+        maxZombieAudioEffectPlayInterval = maxZombieAudioClipPlayInterval,
+        roomStartAudioEffect = conversion.GetTemplate(roomStartAudioEffectPrefab),
+        completeRoomAudioEffect = conversion.GetTemplate(roomCompleteAudioEffectPrefab),
+        projectileHitAudioEffect = conversion.GetTemplate(projectileHitAudioEffectPrefab),
+    });
+}
+
+/// <summary>The audio-effect templates of an entity that loses health and survives, and of its death.</summary>
+public struct DamageAudioEffects : IComponent
+{
+    public Entity hitEffectPrefab;
+    public Entity deathEffectPrefab;
+}
