@@ -19,7 +19,7 @@ public sealed class AudioClip(string name, int sampleRate, int channels, short[]
     public ReadOnlySpan<short> samples => _samples;
 
     public static AudioClip Load(ContentLibrary content, string name) =>
-        FromWave(name, content.ReadBytes($"sounds/{name}.wav"));
+        FromWave(name, File.ReadAllBytes(content.PathOf($"sounds/{name}.wav")));
 
     public static AudioClip FromWave(string name, ReadOnlySpan<byte> file)
     {
