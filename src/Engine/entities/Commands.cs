@@ -22,13 +22,21 @@ public sealed class Commands(World world) : IEntityMap
     private readonly List<Entity> _made = [];
     private bool _recordedOnWorkers;
 
-    private enum Kind { Create, Instantiate, Destroy, Add, Set, Remove, AddBuffer, Append }
+    private enum Kind { Create, CreateSingleton, Instantiate, Destroy, DestroyAll, Add, Set, Remove, AddBuffer, Append }
 
     public Entity Create() => Make(Kind.Create, Entity.none);
 
     public Entity Create<T>(in T component) where T : IComponent
     {
         var entity = Create();
+        Add(entity, component);
+        return entity;
+    }
+
+    /// <summary>Creates nothing, and stands for none, if an entity has the component by the time of playback.</summary>
+    public Entity CreateSingleton<T>(in T component) where T : IComponent
+    {
+        var entity = Make(Kind.CreateSingleton, Entity.none, world.Query<T>());
         Add(entity, component);
         return entity;
     }
@@ -48,6 +56,9 @@ public sealed class Commands(World world) : IEntityMap
         foreach (var entity in query)
             Destroy(entity);
     }
+
+    /// <summary>Destroys every entity that has the component at playback, those created by earlier commands included.</summary>
+    public void DestroyAll<T>() where T : IComponent => Record(Kind.DestroyAll, Entity.none, null, 0, world.Query<T>());
 
     /// <inheritdoc cref="World.Add{T}"/>
     public void Add<T>(Entity entity, T component = default!) where T : IComponent =>
@@ -102,6 +113,12 @@ public sealed class Commands(World world) : IEntityMap
             case Kind.Create:
                 _made[command.index] = world.Create();
                 break;
+            case Kind.CreateSingleton:
+                _made[command.index] = command.query!.isEmpty ? world.Create() : Entity.none;
+                break;
+            case Kind.DestroyAll:
+                world.Destroy(command.query!);
+                break;
             case Kind.Instantiate:
                 _made[command.index] = world.Instantiate(entity);
                 break;
@@ -116,13 +133,13 @@ public sealed class Commands(World world) : IEntityMap
         }
     }
 
-    private Entity Make(Kind kind, Entity source)
+    private Entity Make(Kind kind, Entity source, EntityQuery? query = null)
     {
         lock (_lock)
         {
             var index = _made.Count;
             _made.Add(Entity.none);
-            Record(kind, source, null, index);
+            Record(kind, source, null, index, query);
             return new(~index, 0);
         }
     }
@@ -139,10 +156,10 @@ public sealed class Commands(World world) : IEntityMap
         }
     }
 
-    private void Record(Kind kind, Entity entity, Values? values, int index)
+    private void Record(Kind kind, Entity entity, Values? values, int index, EntityQuery? query = null)
     {
         _recordedOnWorkers |= sortKey != 0;
-        _commands.Add(new(kind, entity, values, index, sortKey, _commands.Count));
+        _commands.Add(new(kind, entity, values, index, query, sortKey, _commands.Count));
     }
 
     // The commands of one job lie together, but in whatever order its threads ran.
@@ -159,7 +176,8 @@ public sealed class Commands(World world) : IEntityMap
     }
 
     /// <summary><c>index</c> is the place of the command's value, or of the entity that it makes.</summary>
-    private readonly record struct Command(Kind kind, Entity entity, Values? values, int index, long sortKey, int sequence);
+    private readonly record struct Command(
+        Kind kind, Entity entity, Values? values, int index, EntityQuery? query, long sortKey, int sequence);
 
     private abstract class Values
     {

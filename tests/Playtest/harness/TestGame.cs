@@ -1,0 +1,137 @@
+using Game.Scenes;
+using Microsoft.Extensions.Time.Testing;
+
+namespace Game.Playtest;
+
+/// <summary>The game, headless, on a clock and a data folder of its own. An error in the engine log fails the step that logged it.</summary>
+public sealed partial class TestGame : IDisposable
+{
+    /// <summary>Where the clock starts: a Tuesday, at noon.</summary>
+    public static readonly DateTimeOffset startTime = new(2026, 3, 10, 12, 0, 0, TimeSpan.Zero);
+
+    private static readonly Lazy<ContentLibrary> _content = new(GameSetup.LoadContent);
+
+    private readonly Func<HostSetup, HostSetup> _adjust;
+    private readonly List<string> _errors = [];
+
+    /// <summary>Boots without running a frame; <paramref name="adjust"/> changes the game's own setup, at every restart too.</summary>
+    public TestGame(Func<HostSetup, HostSetup>? adjust = null)
+    {
+        _adjust = adjust ?? (setup => setup);
+        host = NewHost();
+    }
+
+    /// <summary>The game's real content, read once for all boots.</summary>
+    public static ContentLibrary content => _content.Value;
+
+    public Host host { get; private set; }
+    public World world => host.world;
+    public FakeTimeProvider clock { get; } = new(startTime);
+    public string dataFolder { get; } = Directory.CreateTempSubdirectory("deadlatch-").FullName;
+
+    /// <summary>Every line of the engine log.</summary>
+    public List<string> log { get; } = [];
+
+    /// <summary>The length of each frame that is stepped, in seconds.</summary>
+    public float frameTime { get; set; } = 1 / 60f;
+
+    /// <summary>A fresh save, stepped until the data has loaded and the game scene is up.</summary>
+    public static TestGame Boot(uint seed = 1) => new TestGame(setup => setup with { seed = seed }).AwaitGameScene();
+
+    /// <summary>A small fixture: no scene, and of the game's systems and start-up hooks only those of these types.</summary>
+    public static TestGame With(params Type[] types) => new(setup => setup with { types = types, scenes = [] });
+
+    /// <summary>Content for a fixture, which may name the game's types but sees none of its entries.</summary>
+    public static ContentLibrary ContentFrom(string yaml) =>
+        new(Path.Combine(AppContext.BaseDirectory, "content"), GameSetup.types, [("fixture.yaml", yaml)]);
+
+    public TestGame AwaitGameScene()
+    {
+        StepUntil(() => host.scene.name == GameScene.name && log.Contains("FINISHED IMPORT"));
+
+        // The progress buffers come into being a frame after their catalogues, and the screens follow them.
+        Step(3);
+        return this;
+    }
+
+    /// <summary>Runs a command line, which must prepare.</summary>
+    public void Run(string line) =>
+        (Console.CreateInvoker(line) ?? throw new ArgumentException($"'{line}' does not prepare. {Console.output}")).Invoke();
+
+    /// <summary>Runs frames, and moves the clock with them.</summary>
+    public void Step(int frames = 1)
+    {
+        for (var i = 0; i < frames; i++)
+        {
+            clock.Advance(TimeSpan.FromSeconds(frameTime));
+            host.RunFrame(frameTime);
+            if (_errors.Count > 0)
+                throw new InvalidOperationException($"Logged in frame {host.frame}: {string.Join('\n', TakeErrors())}");
+        }
+    }
+
+    public void StepSeconds(float seconds) => Step((int)MathF.Ceiling(seconds / frameTime));
+
+    public void StepUntil(
+        Func<bool> condition,
+        float maxSeconds = 30,
+        [System.Runtime.CompilerServices.CallerArgumentExpression(nameof(condition))] string description = "")
+    {
+        for (var end = host.time + maxSeconds; !condition(); Step())
+        {
+            if (host.time > end)
+                throw new TimeoutException($"Still not true after {maxSeconds} s of play: {description}");
+        }
+    }
+
+    /// <summary>Presses and releases a key, and runs the frame that sees it.</summary>
+    public void Press(Key key)
+    {
+        host.input.FeedKey(key, down: true);
+        host.input.FeedKey(key, down: false);
+        Step();
+    }
+
+    /// <summary>The errors logged since the last step, for a test that expects them.</summary>
+    public string[] TakeErrors()
+    {
+        var errors = _errors.ToArray();
+        _errors.Clear();
+        return errors;
+    }
+
+    /// <summary>Quits in good order and boots again on the same data folder and clock.</summary>
+    /// <param name="whileClosed">What happens in between, such as time passing or a file being damaged.</param>
+    public void Restart(Action? whileClosed = null)
+    {
+        host.Dispose();
+        whileClosed?.Invoke();
+        log.Clear();
+        host = NewHost();
+        if (host.setup.scenes.Count > 0)
+            AwaitGameScene();
+    }
+
+    public void Dispose()
+    {
+        host.Dispose();
+        Directory.Delete(dataFolder, recursive: true);
+    }
+
+    private Host NewHost() => new(_adjust(new()
+    {
+        content = content,
+        types = GameSetup.types,
+        scenes = GameSetup.scenes,
+        dataFolder = dataFolder,
+        clock = clock,
+        log = Record,
+    }));
+
+    private void Record(LogLevel level, string message)
+    {
+        log.Add(message);
+        if (level == LogLevel.Error)
+            _errors.Add(message);
+    }
+}
