@@ -12,5 +12,12 @@ public record struct Rect(float x, float y, float width, float height)
 
     public readonly bool Contains(Vector2 point) => point.X >= x && point.X < x + width && point.Y >= y && point.Y < y + height;
 
+    /// <summary>What the two have in common, which has no width or no height when they are apart.</summary>
+    public readonly Rect Intersect(Rect other)
+    {
+        var corner = Vector2.Max(min, other.min);
+        return FromCorners(corner, Vector2.Max(corner, Vector2.Min(max, other.max)));
+    }
+
     public override readonly string ToString() => FormattableString.Invariant($"({x}, {y}, {width}, {height})");
 }

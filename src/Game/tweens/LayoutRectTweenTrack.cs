@@ -1,0 +1,128 @@
+namespace Game;
+
+[Flags]
+public enum LayoutRectTweenMask
+{
+    None = 0,
+    AnchoredPosition = 1,
+    AnchorMin = 2,
+    AnchorMax = 4,
+    OffsetMin = 8,
+    OffsetMax = 16,
+    Pivot = 32,
+    SizeDelta = 64,
+}
+
+/// <summary>The seven layout properties of a rectangle, numbered like the bits of <see cref="LayoutRectTweenMask"/>.</summary>
+[System.Runtime.CompilerServices.InlineArray(count)]
+public struct LayoutRectTweenValues
+{
+    public const int count = 7;
+
+    private static readonly Action<LayoutRect, Vector2>[] _setters =
+    [
+        (rect, value) => rect.anchoredPosition = value,
+        (rect, value) => rect.anchorMin = value,
+        (rect, value) => rect.anchorMax = value,
+        (rect, value) => rect.offsetMin = value,
+        (rect, value) => rect.offsetMax = value,
+        (rect, value) => rect.pivot = value,
+        (rect, value) => rect.sizeDelta = value,
+    ];
+
+    private Vector2 _first;
+
+    public void CopyFrom(LayoutRect rect)
+    {
+        ReadOnlySpan<Vector2> values =
+            [rect.anchoredPosition, rect.anchorMin, rect.anchorMax, rect.offsetMin, rect.offsetMax, rect.pivot, rect.sizeDelta];
+        values.CopyTo(this);
+    }
+
+    public readonly void CopyTo(LayoutRect rect, LayoutRectTweenMask mask)
+    {
+        for (var i = 0; i < count; i++)
+        {
+            if (((int)mask & 1 << i) != 0)
+                _setters[i](rect, this[i]);
+        }
+    }
+}
+
+public readonly record struct LayoutRectTweenField(Vector2 tweenValue, TweenSpace space, bool active = true);
+
+public sealed record LayoutRectTweenBehaviour : TweenBehaviour
+{
+    public LayoutRectTweenField anchoredPosition { get; init; }
+    public LayoutRectTweenField anchorMin { get; init; }
+    public LayoutRectTweenField anchorMax { get; init; }
+    public LayoutRectTweenField offsetMin { get; init; }
+    public LayoutRectTweenField offsetMax { get; init; }
+    public LayoutRectTweenField pivot { get; init; }
+    public LayoutRectTweenField sizeDelta { get; init; }
+
+    /// <summary>Adds this clip's weighted departure from the rest values.</summary>
+    public void Tween(float time, float duration, float weight, in LayoutRectTweenValues defaultValues, ref LayoutRectTweenValues values)
+    {
+        var progress = Progress(time, duration);
+        for (var i = 0; i < LayoutRectTweenValues.count; i++)
+        {
+            if (Field(i) is { active: true } field)
+                values[i] += ApplyTweenField(field, defaultValues[i], progress, weight) - defaultValues[i] * weight;
+        }
+    }
+
+    public void UpdateTweenMask(ref LayoutRectTweenMask mask)
+    {
+        for (var i = 0; i < LayoutRectTweenValues.count; i++)
+            mask |= Field(i).active ? (LayoutRectTweenMask)(1 << i) : LayoutRectTweenMask.None;
+    }
+
+    private Vector2 ApplyTweenField(LayoutRectTweenField field, Vector2 startValue, float progress, float weight) =>
+        Blend(startValue.AsVector4(), field.tweenValue.AsVector4(), field.space, progress).AsVector2() * weight;
+
+    private LayoutRectTweenField Field(int index) =>
+        ((ReadOnlySpan<LayoutRectTweenField>)[anchoredPosition, anchorMin, anchorMax, offsetMin, offsetMax, pivot, sizeDelta])[index];
+}
+
+public sealed class LayoutRectTweenAsset(LayoutRectTweenBehaviour template) : TweenAsset<LayoutRectTweenBehaviour>(template);
+
+/// <summary>Animates a <see cref="LayoutRect"/>. Properties that none of its clips name are never written.</summary>
+public sealed class LayoutRectTweenTrack : Track
+{
+    public override TrackMixer CreateMixer()
+    {
+        var mask = LayoutRectTweenMask.None;
+        foreach (var clip in clips)
+            ((LayoutRectTweenAsset)clip.asset).template.UpdateTweenMask(ref mask);
+        return new LayoutRectTweenMixerBehaviour(mask);
+    }
+}
+
+public sealed class LayoutRectTweenMixerBehaviour(LayoutRectTweenMask mask) : TrackMixer
+{
+    private LayoutRect? _trackBinding;
+    private LayoutRectTweenValues _defaultValues;
+
+    public override void ProcessFrame(ReadOnlySpan<MixerInput> inputs, object? binding)
+    {
+        if (_trackBinding == null && binding is LayoutRect rect)
+        {
+            _trackBinding = rect;
+            _defaultValues.CopyFrom(rect);
+        }
+
+        var values = _defaultValues;
+        foreach (var input in inputs)
+            ((LayoutRectTweenBehaviour)input.behaviour).Tween(input.time, input.duration, input.weight, _defaultValues, ref values);
+        Write(values);
+    }
+
+    public override void TearDown() => Write(_defaultValues);
+
+    private void Write(in LayoutRectTweenValues values)
+    {
+        if (_trackBinding is { sceneObject.isDestroyed: false })
+            values.CopyTo(_trackBinding, mask);
+    }
+}
