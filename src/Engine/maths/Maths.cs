@@ -44,6 +44,16 @@ public static class Maths
     /// <inheritdoc cref="Euler"/>
     public static Quaternion EulerDegrees(Vector3 degrees) => Euler(degrees * degreesToRadians);
 
+    /// <summary>Angles between -180 and 180 from which <see cref="EulerDegrees"/> makes the same rotation.</summary>
+    public static Vector3 ToEulerDegrees(Quaternion rotation)
+    {
+        var m = Matrix4x4.CreateFromQuaternion(rotation);
+        var pitch = MathF.Asin(Math.Clamp(-m.M32, -1, 1));
+        return radiansToDegrees * (MathF.Abs(m.M32) < 0.99999f
+            ? new Vector3(pitch, MathF.Atan2(m.M31, m.M33), MathF.Atan2(m.M12, m.M22))
+            : new Vector3(pitch, MathF.Atan2(-m.M13, m.M11), 0));
+    }
+
     /// <summary>Carries +z onto <paramref name="forward"/> and keeps +y upward; the identity for a zero vector.</summary>
     public static Quaternion LookRotation(Vector3 forward) => LookRotation(forward, Vector3.UnitY);
 

@@ -73,19 +73,19 @@ public sealed class GraphicMesh
         var count = 0;
         for (var i = 0; i < polygon.Length && count < _maxCorners - 1; i++)
         {
-            var (from, to) = (polygon[i], polygon[(i + 1) % polygon.Length]);
-            var (fromDepth, toDepth) = (Vector2.Dot(from.position, axis) - limit, Vector2.Dot(to.position, axis) - limit);
-            if (fromDepth >= 0)
-                result[count++] = from;
-            if (fromDepth >= 0 == toDepth >= 0)
+            var (start, end) = (polygon[i], polygon[(i + 1) % polygon.Length]);
+            var (startDepth, endDepth) = (Vector2.Dot(start.position, axis) - limit, Vector2.Dot(end.position, axis) - limit);
+            if (startDepth >= 0)
+                result[count++] = start;
+            if (startDepth >= 0 == endDepth >= 0)
                 continue;
 
-            var t = fromDepth / (fromDepth - toDepth);
-            result[count++] = from with
+            var t = startDepth / (startDepth - endDepth);
+            result[count++] = start with
             {
-                position = Vector2.Lerp(from.position, to.position, t),
-                uv = Vector2.Lerp(from.uv, to.uv, t),
-                color = Color.Lerp(from.color, to.color, t),
+                position = Vector2.Lerp(start.position, end.position, t),
+                uv = Vector2.Lerp(start.uv, end.uv, t),
+                color = Color.Lerp(start.color, end.color, t),
             };
         }
         return count;

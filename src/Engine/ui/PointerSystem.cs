@@ -41,7 +41,7 @@ public interface IDragHandler
 
 /// <summary>Turns touches into pointer events on what the last frame showed.</summary>
 [InGroup<InitializationSystemGroup>(Placement.Closing)]
-[After<EndInitializationEntityCommandBufferSystem>]
+[After<EndOfInitializationPoint>]
 public sealed class PointerSystem : EntitySystem
 {
     /// <summary>How far a finger may slip on a button before the list around it takes over, in panel units.</summary>

@@ -75,7 +75,7 @@ public sealed class TransformTweenMixerBehaviour(TransformTweenType type) : Twee
     protected override Vector4 GetValue(SceneObject target) => new(type switch
     {
         TransformTweenType.Position => target.localPosition,
-        TransformTweenType.Rotation => target.localEulerAngles,
+        TransformTweenType.Rotation => Maths.ToEulerDegrees(target.localRotation),
         _ => target.localScale,
     }, 0);
 
@@ -84,7 +84,7 @@ public sealed class TransformTweenMixerBehaviour(TransformTweenType type) : Twee
         if (type == TransformTweenType.Position)
             target.localPosition = value.AsVector3();
         else if (type == TransformTweenType.Rotation)
-            target.localEulerAngles = value.AsVector3();
+            target.localRotation = Maths.EulerDegrees(value.AsVector3());
         else
             target.localScale = value.AsVector3();
     }
