@@ -3,6 +3,9 @@ namespace Engine;
 /// <summary>Draws the interface objects below it. Disabling it hides them all while they stay active.</summary>
 public sealed class Canvas : UIBehaviour
 {
+    /// <summary>The screen in the interface's own units, whatever the resolution.</summary>
+    public static readonly Vector2 panelSize = Screen.nativeSize;
+
     /// <summary>Higher is drawn later and touched first. Cameras share this order.</summary>
     public int sortingOrder { get; set; }
 

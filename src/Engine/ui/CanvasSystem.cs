@@ -22,7 +22,7 @@ public sealed class CanvasSystem : EntitySystem
 {
     internal readonly List<Canvas> canvases = [];
 
-    private static readonly Rect _panel = Rect.FromCorners(Vector2.Zero, Overlay.panelSize);
+    private static readonly Rect _panel = Rect.FromCorners(Vector2.Zero, Canvas.panelSize);
 
     private readonly List<(Graphic graphic, Placing placing)> _shown = [];
     private readonly GraphicMesh _scratch = new();

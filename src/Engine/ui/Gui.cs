@@ -51,7 +51,7 @@ public sealed class Gui
     private const float _wheelStep = 160;
     private const float _scrollBarWidth = 60;
     private static readonly Color _buttonColor = Color.Hex(0x3C3C46), _pressedColor = Color.Hex(0x6C6C7C);
-    private static readonly Rect _panel = Rect.FromCorners(Vector2.Zero, Overlay.panelSize);
+    private static readonly Rect _panel = Rect.FromCorners(Vector2.Zero, Canvas.panelSize);
 
     private readonly Host _host;
     private readonly TextLayout _text = new();
@@ -68,7 +68,7 @@ public sealed class Gui
     /// <summary>Panel units to one unit of the rectangles and font sizes that follow. Each overlay starts at 1.</summary>
     public float scale { get; set; } = 1;
 
-    public Vector2 size => Overlay.panelSize / scale;
+    public Vector2 size => Canvas.panelSize / scale;
 
     /// <summary>This frame's buttons, each with the part of the panel where it shows.</summary>
     public IReadOnlyList<(string text, Rect area)> buttons => _buttons;
@@ -170,7 +170,7 @@ public sealed class Gui
 
     private void Follow(Touch touch)
     {
-        var point = touch.position * Overlay.panelSize / _host.screen.size;
+        var point = touch.position * Canvas.panelSize / _host.screen.size;
         if (touch.phase == TouchPhase.Began && _finger == PointerEvent.none)
             (_finger, _pressPoint, _point, _isDragging) = (touch.finger, point, point, false);
         if (touch.finger != _finger)

@@ -79,7 +79,7 @@ public sealed class LayoutRect : Behaviour
         (_isStale, _sceneVersion) = (false, sceneObject.scene?.version ?? 0);
     }
 
-    internal void ArrangeOnPanel() => Arrange(Rect.FromCorners(Vector2.Zero, Overlay.panelSize));
+    internal void ArrangeOnPanel() => Arrange(Rect.FromCorners(Vector2.Zero, Canvas.panelSize));
 
     /// <summary>Makes it cover a slot of its parent, whatever its anchors.</summary>
     internal void Occupy(Rect slot, Rect parentArea)

@@ -51,7 +51,7 @@ public sealed class PointerSystem : EntitySystem
 
     protected override void Update()
     {
-        var toPanel = Overlay.panelSize / host.screen.size;
+        var toPanel = Canvas.panelSize / host.screen.size;
         for (var i = 0; i < host.input.touches.Count; i++)
         {
             var touch = host.input.touches[i];
@@ -147,7 +147,7 @@ public sealed class PointerSystem : EntitySystem
         for (; target is not null; target = target.parent)
         for (var i = 0; i < target.behaviours.Count; i++)
         {
-            if (target.behaviours[i] is THandler and { isRunning: true })
+            if (target.behaviours[i] is { isRunning: true } and THandler)
                 return target;
         }
 
@@ -158,7 +158,7 @@ public sealed class PointerSystem : EntitySystem
     {
         for (var i = 0; i < target?.behaviours.Count; i++)
         {
-            if (target.behaviours[i] is THandler handler and { isRunning: true })
+            if (target.behaviours[i] is { isRunning: true } and THandler handler)
                 tell(handler, happening);
         }
     }
