@@ -74,9 +74,10 @@ public sealed class PointerSystem : EntitySystem
         }
 
         if (host.input.wheel != 0)
-            Send(Nearest<IDragHandler>(ObjectAt(host.input.wheelPosition * toPanel)), host.input.wheel, Wheel);
-
-        static void Wheel(IDragHandler handler, float notches) => handler.OnWheel(notches);
+        {
+            var target = Nearest<IDragHandler>(ObjectAt(host.input.wheelPosition * toPanel));
+            Send<IDragHandler, float>(target, host.input.wheel, static (handler, notches) => handler.OnWheel(notches));
+        }
     }
 
     private SceneObject? ObjectAt(Vector2 point)
