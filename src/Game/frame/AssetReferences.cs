@@ -5,6 +5,9 @@ public sealed class AssetReferences : Behaviour
 {
     private static AssetReferences? _instance;
 
+    public CharacterCollectionAuthoring characterCollection = null!;
+    public WeaponCollectionAuthoring weaponCollection = null!;
+
     public static AssetReferences instance => _instance ?? throw new InvalidOperationException("The game scene has not woken yet.");
 
     [StartupHook(StartupStage.BeforeSplash)]

@@ -1,0 +1,37 @@
+namespace Game;
+
+/// <summary>Rising prices, worked out in single precision and kept to round figures.</summary>
+public static class CostSeries
+{
+    private const int _coinStep = 100;
+    private const int _lastFineXPUpgrade = 5;
+
+    /// <summary>Each price is the last plus an increase, which grows by the multiplier in steps of 100.</summary>
+    public static IEnumerable<int> Coins(int first, int increase, float multiplier)
+    {
+        for (var cost = first; ; increase = RoundTo(_coinStep, multiplier * increase))
+        {
+            yield return cost;
+            cost += increase;
+        }
+    }
+
+    /// <summary>As for coins, but it is the price that is rounded: to 5 at first, then to 10.</summary>
+    public static IEnumerable<int> XP(int first, float increase, float multiplier)
+    {
+        for (int upgrade = 0, cost = first; ; upgrade++, increase *= multiplier)
+        {
+            yield return cost;
+            cost = RoundTo(upgrade <= _lastFineXPUpgrade ? 5 : 10, increase + cost);
+        }
+    }
+
+    /// <summary>Each price is the last times the multiplier, rounded to 10.</summary>
+    public static IEnumerable<int> WeaponParts(int first, float multiplier)
+    {
+        for (var cost = first; ; cost = RoundTo(10, multiplier * cost))
+            yield return cost;
+    }
+
+    private static int RoundTo(int step, float value) => step * Maths.RoundToInt(value / step);
+}

@@ -1,0 +1,85 @@
+namespace Game;
+
+public sealed class CharacterAuthoring : Asset
+{
+    public required string displayName;
+    public string equipmentDisplayName = "";
+    public Sprite? icon;
+    public Sprite? equipmentIcon;
+    public Color color = Color.white;
+
+    /// <summary>The hero's entity.</summary>
+    public SceneTemplate? playerPrefab;
+
+    /// <summary>The figure that follows the entity during play.</summary>
+    public SceneTemplate? avatarPrefab;
+
+    /// <summary>The figure in the menus.</summary>
+    public SceneTemplate? menuPrefab;
+
+    public float damageMultiplierBase = 1;
+    public float damageMultiplierIncrement;
+    public float fireRateMultiplierBase = 1;
+    public float fireRateMultiplierIncrement;
+    public float moveSpeedMultiplierBase = 1;
+    public float moveSpeedMultiplierIncrement;
+    public float powerupDurationMultiplierBase = 1;
+    public float powerupDurationMultiplierIncrement;
+    public byte equipmentZombieRequirementBase;
+    public byte equipmentZombieRequirementDecrement;
+
+    [InRange(0)] public int unlockCost;
+    [InRange(1, byte.MaxValue)] public int maxUpgradeLevel = 1;
+    [InRange(0)] public int baseCost;
+    [InRange(0)] public int baseCostIncrease;
+    [InRange(0)] public float costMultiplier = 1;
+    [InRange(0)] public int baseXPCost;
+    [InRange(0)] public int baseXPCostIncrease;
+    [InRange(0)] public float xpCostMultiplier = 1;
+
+    public Character ToCharacter(int characterPrefabIndex)
+    {
+        var coinCosts = CostSeries.Coins(baseCost, baseCostIncrease, costMultiplier);
+        var xpCosts = CostSeries.XP(baseXPCost, baseXPCostIncrease, xpCostMultiplier);
+        return new()
+        {
+            characterPrefabIndex = (byte)characterPrefabIndex,
+            damageMultiplierBase = damageMultiplierBase,
+            damageMultiplierIncrement = damageMultiplierIncrement,
+            fireRateMultiplierBase = fireRateMultiplierBase,
+            fireRateMultiplierIncrement = fireRateMultiplierIncrement,
+            moveSpeedMultiplierBase = moveSpeedMultiplierBase,
+            moveSpeedMultiplierIncrement = moveSpeedMultiplierIncrement,
+            powerupDurationMultiplierBase = powerupDurationMultiplierBase,
+            powerupDurationMultiplierIncrement = powerupDurationMultiplierIncrement,
+            equipmentZombieRequirementBase = equipmentZombieRequirementBase,
+            equipmentZombieRequirementDecrement = equipmentZombieRequirementDecrement,
+            unlockCost = unlockCost,
+            upgradeCosts = [.. coinCosts.Zip(xpCosts, (coins, xp) => new CharacterUpgradeCosts(coins, xp)).Take(maxUpgradeLevel)],
+            name = displayName,
+            equipmentName = equipmentDisplayName,
+        };
+    }
+}
+
+public sealed class CharacterCollectionAuthoring : CollectionAuthoring
+{
+    public required CharacterAuthoring[] characters;
+
+    public override void Convert(Entity entity, Conversion conversion)
+    {
+        var templates = characters.Select(character => character.playerPrefab).Distinct().ToList();
+        var references = conversion.world.AddBuffer<CharacterPrefabReference>(conversion.world.Create());
+        foreach (var template in templates)
+            references.Add(new() { characterPrefab = conversion.GetTemplate(template) });
+
+        var converted = characters.Select(character => character.ToCharacter(templates.IndexOf(character.playerPrefab)));
+        conversion.world.Add(entity, new CharacterCollection { blob = new([.. converted]) });
+    }
+
+    protected override void Check(ContentLibrary content)
+    {
+        if (characters is not [{ unlockCost: 0 }, ..])
+            throw source.Error("the first hero must be free");
+    }
+}
