@@ -1,1 +1,43 @@
-return 0;
+using System.Runtime.InteropServices;
+using Game.Desktop;
+using Game.Scenes;
+
+try
+{
+    using var data = new DataFolder(DataFolder.defaultPath);
+    Play(data);
+    return 0;
+}
+catch (Exception error) when (error is StartupException or ContentException)
+{
+    Console.Error.WriteLine(error.Message);
+    return 1;
+}
+
+static void Play(DataFolder data)
+{
+    var content = GameSetup.LoadContent();
+    using var window = new Window(content);
+    using var host = new Host(new()
+    {
+        content = content,
+        types = GameSetup.types,
+        scenes = GameSetup.scenes,
+        dataFolder = data.path,
+        clock = TimeProvider.System,
+        log = data.Log,
+        seed = (uint)Random.Shared.Next(),
+    });
+
+    // Being told to stop is as good as closing the window: the game saves first.
+    using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Quit);
+    using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Quit);
+    AppDomain.CurrentDomain.UnhandledException += (_, crash) => data.Log(LogLevel.Error, $"{crash.ExceptionObject}");
+    FrameLoop.Run(host, window);
+
+    void Quit(PosixSignalContext signal)
+    {
+        signal.Cancel = true;
+        host.Quit();
+    }
+}

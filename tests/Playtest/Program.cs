@@ -1,1 +1,27 @@
-return 0;
+using Game.Desktop;
+using Game.Playtest;
+
+var verbs = new Dictionary<string, (string usage, Action<Options> run)>
+{
+    ["tour"] = ("--out DIR [--only NAME] [--scale N]", Tour.Run),
+};
+
+try
+{
+    if (args.Length == 0 || !verbs.TryGetValue(args[0], out var verb))
+        throw new UsageException("Name a verb.");
+    verb.run(new(args[1..]));
+    return 0;
+}
+catch (UsageException error)
+{
+    Console.Error.WriteLine(error.Message);
+    foreach (var (name, (usage, _)) in verbs)
+        Console.Error.WriteLine($"  Playtest {name} {usage}");
+    return 2;
+}
+catch (Exception error)
+{
+    Console.Error.WriteLine(error is StartupException or ContentException ? error.Message : error);
+    return 1;
+}

@@ -65,14 +65,3 @@ internal sealed class Backbuffer(GL gl)
         gl.FramebufferRenderbuffer(FramebufferTarget.Framebuffer, slot, RenderbufferTarget.Renderbuffer, buffer);
     }
 }
-
-/// <summary>What was drawn: four bytes a pixel, in rows from the bottom.</summary>
-public sealed record Picture(int width, int height, byte[] pixels)
-{
-    /// <summary>The colour at a point given in fractions of the picture, from its bottom left.</summary>
-    public Color At(Vector2 point)
-    {
-        var first = ((int)(point.Y * height) * width + (int)(point.X * width)) * 4;
-        return new(pixels[first] / 255f, pixels[first + 1] / 255f, pixels[first + 2] / 255f);
-    }
-}

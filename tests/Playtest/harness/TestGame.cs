@@ -35,6 +35,9 @@ public sealed partial class TestGame : IDisposable
     /// <summary>The length of each frame that is stepped, in seconds.</summary>
     public float frameTime { get; set; } = 1 / 60f;
 
+    /// <summary>Raised after every frame.</summary>
+    public event Action? stepped;
+
     /// <summary>A fresh save, stepped until the data has loaded and the game scene is up.</summary>
     public static TestGame Boot(uint seed = 1) => new TestGame(setup => setup with { seed = seed }).AwaitGameScene();
 
@@ -65,6 +68,7 @@ public sealed partial class TestGame : IDisposable
         {
             clock.Advance(TimeSpan.FromSeconds(frameTime));
             host.RunFrame(frameTime);
+            stepped?.Invoke();
             if (_errors.Count > 0)
                 throw new InvalidOperationException($"Logged in frame {host.frame}: {string.Join('\n', TakeErrors())}");
         }

@@ -1,0 +1,34 @@
+namespace Game.Playtest;
+
+public static class CastStops
+{
+    private const int _layer = 31;
+    private const int _columns = 4;
+
+    /// <summary>Every hero and zombie at rest, as the game's camera would see them.</summary>
+    [TourStop]
+    public static void Lineup(Tour tour)
+    {
+        var host = tour.game.host;
+        var camera = host.scene.Add(new SceneObject("camera") { localPosition = new(0, 34, -22), localRotation = Maths.EulerDegrees(new(57, 0, 0)) });
+        camera.Add(new Camera { lean = 0.28f, order = int.MaxValue, layers = 1u << _layer, background = Color.Hex(0xEDC5A6) });
+
+        var models = Directory.GetFiles(Path.Combine(AppContext.BaseDirectory, "content", "models"), "*.glb")
+            .Select(path => Path.GetFileNameWithoutExtension(path))
+            .Where(name => name.Split('_')[0] is "hero" or "zombie")
+            .Order(StringComparer.Ordinal);
+        foreach (var (index, name) in models.Index())
+        {
+            var figure = host.scene.Add(name);
+            figure.localPosition = new((index % _columns - 1.5f) * 2.7f, 0, index / _columns * 3.7f - 9.5f);
+            figure.localRotation = Maths.Yaw(MathF.PI * 0.9f);
+            figure.Add(new ModelInstance
+            {
+                model = host.content.Load<Model>(name), material = host.content.Get<Material>("figure_skinned"), layer = _layer,
+            });
+        }
+
+        tour.game.Step();
+        tour.Shoot("cast");
+    }
+}
