@@ -20,7 +20,7 @@ Parallel.ForEach(modelPaths, path =>
         using var file = File.Create(Path.Combine(outputFolder, model.name + ".skin"));
         baked.Write(file);
     }
-    catch (Exception error) when (error is ArgumentException or InvalidDataException or IOException)
+    catch (Exception error) when (error is ArgumentException or ContentException or IOException)
     {
         Fail(path, error.Message);
     }

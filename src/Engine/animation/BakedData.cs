@@ -31,14 +31,14 @@ public sealed record BakedData(Mesh mesh, AnimationTextures animationTextures, f
 {
     private const int _signature = 0x314E4B53; // "SKN1"
 
-    /// <exception cref="InvalidDataException">The bytes are not a whole bake in this build's layout.</exception>
+    /// <exception cref="ContentException">The bytes are not a whole bake in this build's layout.</exception>
     public static BakedData Read(string name, byte[] file)
     {
         using var reader = new BinaryReader(new MemoryStream(file));
         try
         {
             if (reader.ReadInt32() != _signature || reader.ReadInt32() != Marshal.SizeOf<Vertex>())
-                throw new InvalidDataException($"{name} is not a baked figure of this version");
+                throw new ContentException($"{name} is not a baked figure of this version");
 
             var mesh = new Mesh(name, ReadArray<Vertex>(reader), ReadArray<int>(reader));
             var textures = AnimationTextures.Create(name, reader.ReadInt32(), reader.ReadInt32(), _ => ReadArray<Vector4>(reader));
@@ -47,9 +47,9 @@ public sealed record BakedData(Mesh mesh, AnimationTextures animationTextures, f
                 animations[i] = new(reader.ReadString(), reader.ReadInt32(), reader.ReadInt32(), reader.ReadBoolean());
             return new(mesh, textures, framerate, animations);
         }
-        catch (EndOfStreamException error)
+        catch (EndOfStreamException)
         {
-            throw new InvalidDataException($"the baked figure {name} is cut short", error);
+            throw new ContentException($"the baked figure {name} is cut short");
         }
     }
 

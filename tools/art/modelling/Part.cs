@@ -91,7 +91,7 @@ public sealed class Part(Bone bone, Vertex[] vertices, int[] triangles)
         return (bottom, Math.Max(vertices.Max(vertex => vertex.position.Y) - bottom, 1e-3f));
     }
 
-    private Part Transform(Matrix4x4 matrix)
+    internal Part Transform(Matrix4x4 matrix)
     {
         Matrix4x4.Invert(matrix, out var inverse);
         var forNormals = Matrix4x4.Transpose(inverse);

@@ -6,7 +6,7 @@ namespace Art;
 public static class Guns
 {
     /// <summary>Where the left hand goes. It is the same on every gun, so the heroes' clips fit them all.</summary>
-    public static readonly Vector3 foreGrip = new(-7, 0, 17);
+    public static readonly Vector3 foreGrip = new(-12, 0, 15);
 
     public static readonly Dictionary<string, Func<Sculpture>> all = new()
     {
@@ -25,11 +25,15 @@ public static class Guns
     /// <summary>The barrel's height above the hand.</summary>
     private const float _bore = 17;
 
+    /// <summary>Guns are oversized, to be seen past the hero's head.</summary>
+    private const float _size = 1.12f;
+
     private static Sculpture Gun(Action<Bone> build, float length)
     {
         var gun = Sculpture.Of(build);
+        gun.size = _size;
         gun.root.Child("rightHandAnchor", 0, 0, 0);
-        gun.root.Child("leftHandAnchor", foreGrip.X, foreGrip.Y, foreGrip.Z);
+        gun.root.Child("leftHandAnchor", foreGrip.X / _size, foreGrip.Y / _size, foreGrip.Z / _size);
         gun.root.Child("muzzle", 0, _bore, length);
         return gun;
     }
@@ -85,7 +89,7 @@ public static class Guns
     {
         Grip(gun, gunmetal);
         Stock(gun, iron);
-        gun.Box(iron, 20, 24, 76).At(0, _bore - 1, 28);
+        gun.Box(0x5A6096, 20, 24, 76).At(0, _bore - 1, 28);
         gun.Box(0xFFA41F, 23, 18, 32).Outline(0.5f).At(0, _bore + 5, 50);
         gun.Box(0xFFA41F, 12, 32, 17).Turn(-18).At(0, -9, 34);
         Barrel(gun, silver, radius: 5.5f, from: 64, to: 90);

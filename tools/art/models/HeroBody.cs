@@ -12,11 +12,11 @@ public sealed class HeroBody
     private const float _chinUp = 12;
 
     /// <summary>The left shoulder leads, so that the left hand reaches the fore grip.</summary>
-    private const float _twist = 35;
+    private const float _twist = 38;
 
     /// <summary>Well to the right, or the head would hide the gun of a hero who aims up the screen.</summary>
-    private static readonly Vector3 _combatGrip = new(29, 78, 36);
-    private static readonly Vector3 _menuGrip = new(18, 66, 32);
+    private static readonly Vector3 _combatGrip = new(37, 80, 36);
+    private static readonly Vector3 _menuGrip = new(22, 62, 34);
 
     public readonly Sculpture sculpture = new() { size = 1.05f };
     public readonly Bone hips, spine, head, upperArm, lowerArm, hand, upperLeg, lowerLeg;
@@ -137,7 +137,7 @@ public sealed class HeroBody
     private void Hold(Pose pose, Vector3 grip, Quaternion aim, float twist)
     {
         pose.Turn(spine, 0, twist);
-        pose.Turn(head, -_chinUp);
+        pose.Turn(head, -_chinUp, 0, 5 * twist / _twist);
         pose.Turn(head, 0, -twist);
         pose.Reach(hand, grip, aim, elbowSide: new(1, -0.8f, -0.3f));
         pose.Reach(hand.twin!, grip + Vector3.Transform(Guns.foreGrip / sculpture.size, aim), aim, elbowSide: new(-0.7f, -1, 0.3f));

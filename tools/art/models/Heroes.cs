@@ -17,7 +17,7 @@ public static class Heroes
         ("doc", Doc, "railgun"),
     ];
 
-    private const uint _fair = 0xFFC9A0, _tan = 0xE8A06C, _brown = 0xA8643C;
+    private const uint _fair = 0xFFC9A0, _tan = 0xF2B07C, _brown = 0xB87448;
 
     private static Sculpture Rook()
     {
@@ -46,10 +46,10 @@ public static class Heroes
         body.head.Box(hair, 40, 16, 12).Outline(0.4f).Turn(0, 0, -14).At(16, 56, 34);
         body.head.Ball(hair, 13, 6).At(41, 8, 10).Mirror();
         body.head.Ball(hair, 10, 6).At(45, -9, 14).Mirror();
-        body.head.Cylinder(hide, 60, 8, 10).Turn(-12).At(0, 75, -3);
-        body.head.Cylinder(hide, 38, 30).Taper(0.82f, 0.82f).Turn(-12).At(0, 91, -6);
-        body.head.Cylinder(green, 40, 11).Detail().Turn(-12).At(0, 84, -5);
-        body.head.Box(danger, 6, 42, 15).Taper(0.6f, 0.3f).Outline(0.6f).Turn(-32, 0, -18).At(39, 102, -14);
+        body.head.Cylinder(hide, 55, 9, 10).Turn(-8).At(0, 84, -3);
+        body.head.Cylinder(green, 36, 28).Taper(0.8f, 0.8f).Turn(-8).At(0, 100, -5);
+        body.head.Cylinder(gold, 38, 9).Detail().Turn(-8).At(0, 92, -4);
+        body.head.Box(danger, 6, 42, 15).Taper(0.6f, 0.3f).Outline(0.6f).Turn(-32, 0, -18).At(38, 110, -14);
         body.Scarf(ivory);
         body.spine.Box(hide, 42, 36, 22).At(0, 14, -29);
         body.spine.Cylinder(green, 13, 62).Turn(0, 0, 90).At(0, 38, -36);
@@ -82,7 +82,7 @@ public static class Heroes
         body.head.Box(beard, 72, 24, 34, 9).Outline(0.6f).At(0, 6, 22);
         body.head.Plate(white, 24, 6).Glow(0.5f).At(0, 10, 39);
         body.Cap(red, length: 40);
-        body.head.Box(red, 98, 9, 102, 4).Turn(-10).At(0, 58, -10);
+        body.head.Box(red, 94, 9, 92, 4).Turn(-10).At(0, 58, -5);
         body.head.Box(gold, 13, 22, 66, 5).Outline(0.5f).At(0, 86, -6);
         body.head.Box(gold, 30, 32, 9).Taper(0.6f, 1).Outline(0.5f).Turn(-12).At(0, 81, 37);
         body.spine.Plate(ivory, 58, 8, 43).Glow(0.4f).At(0, 18, 0);

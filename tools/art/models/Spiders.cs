@@ -44,7 +44,7 @@ public sealed class Spiders
 
     public static Sculpture Queen()
     {
-        var spider = new Spiders(shell: 0x5B3AA8, skin: 0x9BE04A, legPairs: 4, legThickness: 12, size: 1.75f);
+        var spider = new Spiders(shell: 0x6C44C8, skin: 0x9BE04A, legPairs: 4, legThickness: 12, size: 1.75f);
         var (head, abdomen) = (spider._head, spider._abdomen);
         head.Box(danger, 20, 17, 10, 4).Glow().Outline(0.3f).At(14, 14, 27).Mirror();
         head.Plate(gold, 6, 11).Glow().At(13, 13, 32).Mirror();
@@ -61,7 +61,7 @@ public sealed class Spiders
 
     public static Sculpture Spiderling()
     {
-        var spider = new Spiders(shell: 0x9A4FE0, skin: 0xB6EE5A, legPairs: 3, legThickness: 15, size: 0.62f);
+        var spider = new Spiders(shell: 0x9A4FE0, skin: 0xB6EE5A, legPairs: 3, legThickness: 15, size: 0.7f);
         spider._head.Box(white, 25, 26, 12, 5).Glow(0.6f).Outline(0.4f).At(15, 18, 27).Mirror();
         spider._head.Plate(danger, 11, 13).Glow().At(13, 17, 33).Mirror();
         spider._abdomen.Ball(orange, 18, 6).Detail().Stretch(1, 0.5f, 1).At(0, 57, -24);

@@ -7,12 +7,12 @@ public static class Things
 {
     public static readonly Dictionary<string, Action<Bone>> all = new()
     {
-        ["shot_bullet"] = root => Teardrop(root, white, radius: 13, tail: 85).Glow().Detail(),
-        ["shot_pellet"] = root => Teardrop(root, white, radius: 11, tail: 45).Glow().Detail(),
-        ["shot_beam"] = root => Teardrop(root, white, radius: 12, tail: 220).Glow().Detail(),
-        ["shot_disc"] = root => root.Ring(white, 17, 13).Glow().Detail(),
+        ["shot_bullet"] = root => Teardrop(root, white, radius: 13, tail: 85).Glow(),
+        ["shot_pellet"] = root => Teardrop(root, white, radius: 11, tail: 45).Glow(),
+        ["shot_beam"] = root => Teardrop(root, white, radius: 12, tail: 220).Glow(),
+        ["shot_disc"] = root => root.Ring(white, 17, 13).Glow(),
         ["shot_bolt"] = Bolt,
-        ["shot_enemy"] = root => HostileShot(root, danger, tail: 30),
+        ["shot_enemy"] = root => HostileShot(root, danger, tail: 26),
         ["shot_spit"] = root => HostileShot(root, 0xFF4A14, tail: 55),
         ["mine"] = Mine,
         ["bear_trap"] = root => BearTrap(root, jawAngle: 4),
@@ -51,8 +51,9 @@ public static class Things
 
     private static void HostileShot(Bone root, uint color, float tail)
     {
-        Teardrop(root, color, radius: 21, tail).Glow();
-        root.Ball(0xFFE9A8, 12).Glow().Detail().At(0, 12, 0);
+        root.Ball(color, 21, 10).Glow();
+        root.Cone(color, 17, tail).Glow().Turn(-90).At(0, 0, -8);
+        root.Ball(0xFFE9A8, 14).Glow().Detail().At(0, 11, 0);
     }
 
     private static void Mine(Bone root)
@@ -143,9 +144,9 @@ public static class Things
     /// <summary>Stands where its bearer holds it, low enough for the face to show.</summary>
     private static void Shield(Bone root)
     {
-        root.Box(silver, 76, 96, 12).At(0, 56, 60);
+        root.Box(white, 76, 96, 12).Glow(0.25f).At(0, 56, 60);
         root.Box(steel, 24, 90, 11).Turn(0, 32).At(45, 56, 54).Mirror();
-        root.Plate(gold, 68, 24).At(0, 46, 66);
+        root.Plate(gold, 68, 24).Glow(0.4f).At(0, 46, 66);
         root.Plate(ink, 9, 25).Turn(0, 0, -25).At(-24, 46, 67).Row(4, 16, 0, 0);
         root.Plate(navy, 46, 13).At(0, 84, 66);
     }
@@ -155,8 +156,8 @@ public static class Things
     {
         Part[] parts =
         [
-            root.Cylinder(0xFFA516, 22, 8, 12).Detail().Glow(0.4f),
-            root.Ring(0xFFD83A, 23, 13).Outline(0.6f).Glow(0.4f),
+            root.Cylinder(0xFFAE1F, 22, 8, 12).Detail().Glow(0.6f),
+            root.Ring(0xFFD83A, 23, 13).Glow(0.6f),
             root.Plate(ivory, 6, 12, 19).Glow(0.6f),
         ];
         foreach (var part in parts)

@@ -5,11 +5,17 @@ namespace Art;
 /// <summary>A two-legged zombie's skeleton and the parts that most kinds share. Limbs hang straight down at rest.</summary>
 public sealed class ZombieBody
 {
+    /// <summary>How far a pupil or a cross sinks to be out of sight.</summary>
+    public const float eyeDepth = 16;
+
     public readonly Sculpture sculpture = new();
     public readonly Bone hips, torso, head, jaw, arm, leg;
 
     /// <summary>Rides on the torso and jiggles: a pack, a tank, a gun.</summary>
     public readonly Bone load;
+
+    /// <summary>The crossed eyes of a corpse wait inside the head, and change places with the pupils in death.</summary>
+    public readonly Bone pupils, crosses;
 
     private readonly uint _skin;
     private readonly Vector3 _headSize, _torsoSize;
@@ -20,8 +26,10 @@ public sealed class ZombieBody
         (_skin, _headSize, _torsoSize, _legLength, sculpture.size) = (skin, headSize, torsoSize, legLength, size);
         hips = sculpture.root.Child("hips", 0, legLength, 0);
         torso = hips.Child("torso", 0, 0, 0);
-        head = torso.Child("head", 0, torsoSize.Y + 2, stoop);
+        head = torso.Child("head", 0, torsoSize.Y + 9, stoop);
         jaw = head.Child("jaw", 0, 8, 0);
+        pupils = head.Child("pupils", 0, 0, face + 6);
+        crosses = head.Child("crosses", 0, 0, face + 6 - eyeDepth);
         load = torso.Child("load", 0, torsoSize.Y / 2, -torsoSize.Z / 2);
         arm = torso.Pair("Arm", torsoSize.X / 2 + 8, torsoSize.Y - 13, 0);
         leg = hips.Pair("Leg", torsoSize.X / 4 + 2, 0, 0);
@@ -60,23 +68,26 @@ public sealed class ZombieBody
     public void Eye(float x, float y, float size)
     {
         head.Box(white, size, size * 1.08f, 12, 5).Outline(0.4f).Glow(0.6f).At(x, y, face);
-        head.Plate(ink, size * 0.4f, size * 0.46f).At(x * 0.9f, y - 1, face + 6);
+        pupils.Plate(ink, size * 0.4f, size * 0.46f).At(x * 0.9f, y - 1, 0);
+        Cross(x, y, size);
     }
 
     public void AngryEyes(float y, uint color = 0xFFE23A, float spread = 17)
     {
         head.Box(color, 22, 19, 10, 4).Outline(0.35f).Glow(0.8f).At(spread, y, face).Mirror();
-        head.Plate(danger, 9, 11).Glow().At(spread - 2, y - 1, face + 5).Mirror();
-        head.Plate(ink, 29, 9, 14).Turn(0, 0, 22).At(spread, y + 11, face + 2).Mirror();
+        pupils.Plate(danger, 8, 9, 2).Glow().At(spread - 2, y - 1, 0).Mirror();
+        head.Plate(ink, 28, 8, 10).Turn(0, 0, 22).At(spread, y + 12, face + 1).Mirror();
+        Cross(spread, y, 20);
+        Cross(-spread, y, 20);
     }
 
     /// <summary>A gaping mouth over a chin that chews.</summary>
     public void Mouth(float width = 44, int teeth = 3)
     {
         var gap = width / teeth;
-        head.Plate(gullet, width, 24, 6).At(0, 14, face - 1);
-        head.Plate(white, gap * 0.68f, 10, 5).Glow(0.5f).At(gap * (1 - teeth) / 2, 21, face + 2).Row(teeth, gap, 0, 0);
-        jaw.Box(_skin, width + 12, 14, face + 8).Outline(0.6f).At(0, -9, face / 2 + 4);
+        head.Plate(gullet, width, 22, 4).At(0, 14, face - 1);
+        head.Plate(white, gap * 0.66f, 9, 3).Glow(0.5f).At(gap * (1 - teeth) / 2, 21, face + 1).Row(teeth, gap, 0, 0);
+        jaw.Box(_skin, width + 10, 11, face + 4).Outline(0.6f).At(0, -7, face / 2 + 3);
     }
 
     public void Tusks(float spread) => jaw.Cone(ivory, 7, 27, 5).Outline(0.4f).Turn(8, 0, -8).At(spread, -4, face + 5).Mirror();
@@ -92,5 +103,11 @@ public sealed class ZombieBody
     {
         new ZombieClips(this, gait).AddAll();
         return sculpture;
+    }
+
+    private void Cross(float x, float y, float size)
+    {
+        foreach (var side in Curves.sides)
+            crosses.Plate(ink, size, size / 4).Turn(0, 0, side * 45).At(x, y, 0);
     }
 }

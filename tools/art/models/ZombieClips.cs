@@ -13,7 +13,7 @@ public sealed record Gait(
 internal sealed class ZombieClips(ZombieBody body, Gait gait)
 {
     /// <summary>The camera looks down, so faces are tipped up to meet it.</summary>
-    private const float _chinUp = 20;
+    private const float _chinUp = 23;
 
     public void AddAll()
     {
@@ -43,7 +43,7 @@ internal sealed class ZombieClips(ZombieBody body, Gait gait)
         Step(pose, t, gait.stride, bounce: 4);
         pose.Turn(body.torso, 0, 9 * Wave(t), gait.sway * Wave(t + 0.25f) + 4 * gait.limp);
         pose.Turn(body.head, 4 * Wave(2 * t - 0.2f), -7 * Wave(t), -gait.sway * Wave(t + 0.35f) + 5 * gait.limp);
-        pose.Turn(body.jaw, 9 + 9 * Wave(2 * t));
+        pose.Turn(body.jaw, 7 + 7 * Wave(2 * t));
         foreach (var side in sides)
         {
             var raised = gait.reach + side * (14 * gait.limp - gait.swing * Wave(t - 0.08f));
@@ -92,15 +92,19 @@ internal sealed class ZombieClips(ZombieBody body, Gait gait)
     {
         var fall = Ramp(t, -0.1f, 0.5f);
         var hop = 34 * Bump(t, -0.1f, 0.22f, 0.52f) + 9 * Bump(t, 0.5f, 0.63f, 0.78f);
-        pose.Turn(body.sculpture.root, -86 * fall);
-        pose.Move(body.sculpture.root, 0, 22 * fall + hop, 50 * fall);
-        pose.Turn(body.head, -_chinUp * (1 - fall), 38 * Ramp(t, 0.5f, 0.9f));
+
+        // It spins as it falls: lying straight up the screen, it would look as if it still stood.
+        pose.Turn(body.sculpture.root, -86 * fall, 62 * fall);
+        pose.Move(body.sculpture.root, 60 * fall, 22 * fall + hop, 15 * fall);
+        pose.Move(body.pupils, 0, 0, -ZombieBody.eyeDepth);
+        pose.Move(body.crosses, 0, 0, ZombieBody.eyeDepth);
+        pose.Turn(body.head, -_chinUp * (1 - fall), -20 * Ramp(t, 0.5f, 0.9f));
         pose.Turn(body.jaw, 24);
         pose.Squash(body.load, 0.5f * fall);
         foreach (var side in sides)
         {
             var flop = Ramp(t, 0.35f, 0.75f + side * 0.1f);
-            pose.Turn(body.arm.On(side), -100 * (1 - flop), 0, side * (20 + (65 + side * 22) * flop));
+            pose.Turn(body.arm.On(side), -100 * (1 - flop), 0, side * (20 + (45 + side * 30) * flop));
             pose.Turn(body.leg.On(side), -45 * Bump(t, 0.2f, 0.55f, 0.9f + side * 0.1f), 0, side * 20 * fall);
         }
     }

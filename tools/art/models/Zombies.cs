@@ -28,22 +28,22 @@ public static class Zombies
     private static Sculpture Walker()
     {
         const uint skin = 0x7FDC3C, shirt = 0x8A3DF0;
-        var body = new ZombieBody(skin, headSize: new(82, 80, 68), torsoSize: new(60, 52, 42));
+        var body = new ZombieBody(skin, headSize: new(82, 80, 68), torsoSize: new(66, 56, 46));
         body.Torso(shirt);
-        body.torso.Plate(skin, 20, 14).Turn(0, 0, 12).At(8, 10, 21);
+        body.torso.Plate(skin, 20, 14).Turn(0, 0, 12).At(8, 10, 23);
         body.Legs(navy, leather);
         body.Arms(shirt);
         body.StaringEyes(47);
         body.Mouth();
         body.head.Box(brain, 14, 20, 38, 6).Outline(0.5f).At(27, body.crown + 1, 2).Row(3, -12, 1.5f, 0);
         body.head.Box(0x1F8A4C, 38, 20, 58).Turn(0, 0, 10).At(-24, body.crown - 3, -6);
-        return body.Moving(new(limp: 1));
+        return body.Moving(new(reach: 78, spread: 16, limp: 1));
     }
 
     private static Sculpture Runner()
     {
         const uint skin = 0xC2EE3E, pink = 0xFF2FA8;
-        var body = new ZombieBody(skin, headSize: new(70, 66, 60), torsoSize: new(42, 44, 32), legLength: 54, size: 0.95f);
+        var body = new ZombieBody(skin, headSize: new(70, 66, 60), torsoSize: new(42, 44, 32), legLength: 54);
         body.Torso(0xE8306A);
         body.Legs(gunmetal, white, thickness: 17);
         body.Arms(skin, length: 66, thickness: 13, fist: 23);
@@ -51,7 +51,7 @@ public static class Zombies
         body.Mouth(36);
         body.head.Cone(skin, 12, 26, 4).Turn(0, 0, -65).At(31, 38, 0).Mirror();
         for (var i = 0; i < 4; i++)
-            body.head.Box(pink, 16, 46, 20).Taper(0.5f, 0.5f).Fade(0xFF7AD0).At(0, 50, 0).Turn(24 - i * 26).At(0, 34, 0);
+            body.head.Box(pink, 22, 46, 22).Taper(0.5f, 0.5f).Fade(0xFF7AD0).At(0, 50, 0).Turn(24 - i * 26).At(0, 34, 0);
         return body.Moving(new(reach: 62, swing: 48, spread: 16, lean: 14, sway: 4, stride: 55));
     }
 
@@ -76,7 +76,7 @@ public static class Zombies
 
     private static Sculpture ShieldBearer()
     {
-        const uint skin = 0xA6DDA0;
+        const uint skin = 0xA6DDA0, helmet = 0x414E9E;
         var body = new ZombieBody(skin, headSize: new(76, 76, 64), torsoSize: new(66, 56, 46));
         body.Torso(navy);
         body.torso.Plate(gold, 60, 9, 50).At(0, 26, 0);
@@ -84,8 +84,8 @@ public static class Zombies
         body.Arms(navy, length: 44, glove: gunmetal);
         body.StaringEyes(43, size: 22);
         body.Mouth(38);
-        body.head.Box(navy, 90, 36, 80, 14).At(0, body.crown - 1, -2);
-        body.head.Box(navy, 14, 44, 54).At(41, 44, -10).Mirror();
+        body.head.Box(helmet, 90, 36, 80, 14).At(0, body.crown - 1, -2);
+        body.head.Box(helmet, 14, 44, 54).At(41, 44, -10).Mirror();
         body.head.Box(silver, 78, 10, 26).Turn(-15).At(0, 65, 38);
         body.head.Cylinder(danger, 14, 22).Glow(0.7f).At(0, body.crown + 25, 0);
         return body.Moving(new(reach: 66, swing: 4, spread: -8, sway: 4, stride: 30));
@@ -111,7 +111,7 @@ public static class Zombies
     private static Sculpture Hatchling()
     {
         const uint skin = 0xFF94CE;
-        var body = new ZombieBody(skin, headSize: new(86, 80, 72), torsoSize: new(44, 34, 36), legLength: 30, size: 0.72f);
+        var body = new ZombieBody(skin, headSize: new(86, 80, 72), torsoSize: new(44, 34, 36), legLength: 30, size: 0.78f);
         body.Torso(ivory);
         body.Legs(skin, skin, thickness: 18);
         body.Arms(skin, length: 40, thickness: 14, fist: 22);
@@ -134,7 +134,7 @@ public static class Zombies
         body.Mouth(40);
         body.head.Box(red, 86, 38, 78, 15).At(0, body.crown + 2, -3);
         body.head.Box(red, 14, 52, 56).At(39, 38, -8).Mirror();
-        body.head.Box(white, 16, 36, 80, 7).Detail().At(0, body.crown + 5, -3);
+        body.head.Box(white, 18, 38, 84, 8).Detail().At(0, body.crown + 7, -3);
         body.head.Limb(ivory, 18, new(42, 72, 4), new(62, 80, 8)).Mirror();
         body.head.Cone(ivory, 12, 42).Turn(24, 0, -6).At(64, 80, 8).Mirror();
         return body.Moving(new(reach: 28, swing: 30, spread: 20, lean: 12, sway: 5, stride: 42));
@@ -187,7 +187,7 @@ public static class Zombies
         body.StaringEyes(42, size: 22);
         body.Mouth(46);
         body.Tusks(25);
-        Tube(body.load, x: 0, radius: 36, length: 140, splay: 0);
+        Tube(body.load, x: 0, radius: 38, length: 132, splay: 0);
         return body.Moving(new(reach: 30, spread: 30, lean: 6, stride: 26));
     }
 
@@ -272,14 +272,14 @@ public static class Zombies
         return body.Moving(new(reach: 55, swing: 10, spread: 18, sway: 6, stride: 30));
     }
 
-    /// <summary>A mortar barrel full of glowing ooze, strapped to the back.</summary>
+    /// <summary>A mortar barrel full of burning ooze, strapped to the back.</summary>
     private static void Tube(Bone load, float x, float radius, float length, float splay)
     {
         Part[] parts =
         [
             load.Cylinder(iron, radius * 0.85f, length).Taper(1.1f, 1.1f).At(0, length / 2, 0),
-            load.Ring(orange, radius * 0.9f, radius * 0.5f, 8).At(0, length, 0),
-            load.Cylinder(slime, radius * 0.75f, 6).Glow().Detail().At(0, length, 0),
+            load.Ring(silver, radius * 0.9f, radius * 0.5f, 8).At(0, length, 0),
+            load.Cylinder(0xFF6A1A, radius * 0.75f, 8).Glow().Detail().At(0, length, 0),
         ];
         foreach (var part in parts)
             part.Turn(-8, 0, splay).At(x, -20, -radius / 2);

@@ -8,13 +8,13 @@ public sealed class Studio(Matrix4x4 view)
 {
     private const int _samplesAcross = 3;
 
-    private static readonly Vector3 _toLight = Vector3.Normalize(new(-0.45f, 0.7f, -0.6f));
+    private static readonly Vector3 _toLight = Vector3.Normalize(new(-0.35f, 0.62f, -0.7f));
     private static readonly Vector3 _highlight = Vector3.Normalize(_toLight - Vector3.UnitZ);
-    private static readonly Vector3 _shade = new(0.56f, 0.54f, 0.78f);
+    private static readonly Vector3 _shade = new(0.64f, 0.6f, 0.8f);
     private static readonly Vector3 _light = new(1.08f, 1.05f, 1);
     private static readonly Vector3 _rim = new(0.1f, 0.17f, 0.24f);
 
-    private readonly List<(Vertex[] vertices, int[] triangles)> _parts = [];
+    private readonly List<Part> _parts = [];
 
     /// <summary>The outline's width as a share of the picture's shorter side.</summary>
     public float outline { get; init; } = 0.018f;
@@ -30,12 +30,7 @@ public sealed class Studio(Matrix4x4 view)
         foreach (var part in sculpture.parts.Where(part => shows?.Invoke(part.bone) ?? true))
         {
             var matrix = pose.Matrix(part.bone) * Matrix4x4.CreateScale(sculpture.size) * (placement ?? Matrix4x4.Identity) * view;
-            var placed = part.Shaded().Select(vertex => vertex with
-            {
-                position = Vector3.Transform(vertex.position, matrix),
-                normal = Vector3.Normalize(Vector3.TransformNormal(vertex.normal, matrix)),
-            });
-            _parts.Add(([.. placed], part.triangles));
+            _parts.Add(new Part(part.bone, [.. part.Shaded()], part.triangles).Transform(matrix));
         }
         return this;
     }
@@ -45,16 +40,26 @@ public sealed class Studio(Matrix4x4 view)
         var canvas = new DepthCanvas(width * _samplesAcross, height * _samplesAcross);
         var hull = outline * Math.Min(canvas.width, canvas.height);
         var toCanvas = Fit(canvas, margin: hull + 2 * _samplesAcross);
-        foreach (var (vertices, triangles) in _parts)
+        foreach (var part in _parts)
         {
-            var surface = Array.ConvertAll(vertices, vertex => vertex with { position = Vector3.Transform(vertex.position, toCanvas) });
-            var shell = Array.ConvertAll(surface, vertex => vertex with { position = vertex.position + vertex.normal * hull * vertex.outline });
-            for (var i = 0; i < triangles.Length; i += 3)
+            var (vertices, triangles) = (part.vertices, part.triangles);
+            Draw(swelling: 0, recess: 0, Light);
+            if (vertices[0].outline == 0)
+                continue;
+
+            // The part's own outline, then one of full width behind everything, so that the silhouette is even.
+            Draw(hull * vertices[0].outline, recess: 0, Ink);
+            Draw(hull, recess: 4 * canvas.width, Ink);
+
+            void Draw(float swelling, float recess, Func<Vertex, Vector3> shade)
             {
-                var (a, b, c) = (triangles[i], triangles[i + 1], triangles[i + 2]);
-                canvas.Fill(surface[a], surface[b], surface[c], Light);
-                if (shell[a].outline > 0)
-                    canvas.Fill(shell[c], shell[b], shell[a], _ => Palette.Rgb(Palette.ink));
+                var placed = Array.ConvertAll(vertices, vertex => vertex with
+                {
+                    position = Vector3.Transform(vertex.position, toCanvas) + vertex.normal * swelling + Vector3.UnitZ * recess,
+                });
+                var (first, last) = swelling > 0 ? (2, 0) : (0, 2);
+                for (var i = 0; i < triangles.Length; i += 3)
+                    canvas.Fill(placed[triangles[i + first]], placed[triangles[i + 1]], placed[triangles[i + last]], shade);
             }
         }
 
@@ -71,10 +76,12 @@ public sealed class Studio(Matrix4x4 view)
             * Matrix4x4.CreateTranslation(canvas.width / 2f, canvas.height / 2f, 0);
     }
 
+    private static Vector3 Ink(Vertex point) => Palette.Rgb(Palette.ink);
+
     private static Vector3 Light(Vertex point)
     {
         var normal = Vector3.Normalize(point.normal);
-        var lit = point.color * Vector3.Lerp(_shade, _light, Curves.Ramp(Vector3.Dot(normal, _toLight), -0.35f, 0.85f))
+        var lit = point.color * Vector3.Lerp(_shade, _light, Curves.Ramp(Vector3.Dot(normal, _toLight), -0.35f, 0.8f))
             + new Vector3(0.22f * Curves.Ramp(Vector3.Dot(normal, _highlight), 0.93f, 0.99f))
             + _rim * Curves.Ramp(normal.X, 0.6f, 1) * point.outline;
         return Vector3.Lerp(lit, point.color, point.glow);

@@ -1,7 +1,7 @@
 namespace Art;
 
 /// <summary>The shapes that can be hung on a bone. Colours are <c>0xRRGGBB</c>, lengths hundredths of a cell.</summary>
-public static class Shapes
+public static class Solids
 {
     /// <summary>A box with soft edges. The bevel defaults to a fifth of the shortest side.</summary>
     public static Part Box(this Bone bone, uint color, float width, float height, float depth, float? bevel = null)
