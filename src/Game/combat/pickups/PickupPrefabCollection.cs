@@ -7,13 +7,13 @@ public struct PickupPrefabCollection : IComponent
     public Entity coinPickupCollectedAudioEffectPrefab;
 }
 
-public sealed class PickupPrefabCollectionAuthoring : Asset
+public sealed class PickupPrefabCollectionAuthoring : CollectionAuthoring
 {
     public required SceneTemplate coinPickupPrefab;
     public SceneTemplate? coinPickupDropAudioEffectPrefab;
     public SceneTemplate? coinPickupCollectedAudioEffectPrefab;
 
-    public void Convert(Entity entity, Conversion conversion) => conversion.Add(entity, new PickupPrefabCollection
+    public override void Convert(Entity entity, Conversion conversion) => conversion.Add(entity, new PickupPrefabCollection
     {
         coinPickupPrefab = conversion.GetTemplate(coinPickupPrefab),
         coinPickupDropAudioEffectPrefab = conversion.GetTemplate(coinPickupDropAudioEffectPrefab),

@@ -1,0 +1,27 @@
+namespace Game;
+
+/// <summary>The hero takes only the first hit of a frame, and is safe for a moment after surviving it.</summary>
+[InGroup<DamageApplicationSystemGroup>]
+public sealed class PlayerDamageUpdateSystem : EntitySystem
+{
+    private const float _graceSeconds = 2;
+    private const float _hitTrauma = 0.8f;
+
+    protected override void Update() =>
+        Query<Health, Buffer<Damage>>().With<Player>().ForEachParallel(
+            CommandsAt<EndDamageApplicationEntityCommandBufferSystem>(),
+            static (commands, row, ref health, ref hits) =>
+            {
+                if (hits.count > 0 && !row.Has<PlayerInvincible>() && !row.Has<PlayerInvinciblePermanent>())
+                {
+                    health.health -= Math.Min(health.health, hits[0].amount);
+                    if (health.isDead)
+                        commands.Remove<Player>(row);
+                    else
+                        commands.Add(row, new PlayerInvincible { timeRemaining = _graceSeconds });
+                    commands.Create(new ScreenShake { trauma = _hitTrauma });
+                }
+
+                hits.Clear();
+            });
+}

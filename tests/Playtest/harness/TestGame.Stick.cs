@@ -1,0 +1,23 @@
+namespace Game.Playtest;
+
+// A finger on the real stick. Its events arrive with the next step.
+public sealed partial class TestGame
+{
+    private const int _stickFinger = 7;
+
+    /// <summary>Full deflection, in fractions of the screen.</summary>
+    private static readonly Vector2 _stickReach = new Vector2(0.36f * 420) / Screen.nativeSize;
+
+    private static readonly Vector2 _stickCenter = new(0.5f, 0.35f);
+
+    /// <summary>Puts the finger down if it is not, and holds the stick at a deflection of at most 1.</summary>
+    public void Steer(Vector2 deflection)
+    {
+        // The input drops the beginning of a finger that is already down.
+        host.input.FeedTouch(_stickFinger, TouchPhase.Began, _stickCenter);
+        host.input.FeedTouch(_stickFinger, TouchPhase.Moved, _stickCenter + deflection / MathF.Max(1, deflection.Length()) * _stickReach);
+    }
+
+    /// <summary>Lets go of the stick, which uses the equipment if it is charged.</summary>
+    public void LiftFinger() => host.input.FeedTouch(_stickFinger, TouchPhase.Ended, _stickCenter);
+}
