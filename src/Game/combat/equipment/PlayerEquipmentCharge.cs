@@ -13,3 +13,49 @@ public struct PlayerEquipmentCharge : IComponent
 
 /// <summary>The hero carries equipment of some kind.</summary>
 public struct PlayerEquipment : IComponent;
+
+[Requires<PlayerEquipment>]
+public sealed class PlayerEquipmentChargeCreationSystem : EntitySystem
+{
+    protected override void Update()
+    {
+        if (Query<Player>().With<PlayerEquipment>().isEmpty)
+            return;
+
+        foreach (var levelEntity in Query<CurrentLevel>().Without<PlayerEquipmentCharge>().Without<CurrentLevelBoss>())
+        {
+            var (character, level) = SelectedHero.Of(this);
+            var charge = new PlayerEquipmentCharge { requiredZombies = (byte)character.GetEquipmentRequiredZombies(level) };
+            CommandsAt<StartOfFramePoint>().Add(levelEntity, charge);
+        }
+    }
+}
+
+/// <summary>Counts zombies by the shells that they leave behind, so that every way of vanishing counts exactly once.</summary>
+[After<PreTransformSystemGroup>]
+public abstract class PlayerEquipmentChargeSystem : EntitySystem
+{
+    protected struct ZombieSystemState : ICleanupComponent;
+}
+
+public sealed class PlayerEquipmentChargeInitializaitonSystem : PlayerEquipmentChargeSystem
+{
+    protected override void Update()
+    {
+        foreach (var zombie in Query<Zombie>().Without<ZombieSystemState>())
+            CommandsAt<EndOfSimulationPoint>().Add<ZombieSystemState>(zombie);
+    }
+}
+
+public sealed class PlayerEquipmentChargeUpdateSystem : PlayerEquipmentChargeSystem
+{
+    protected override void Update()
+    {
+        var shells = Query<ZombieSystemState>().Without<Zombie>();
+        foreach (var shell in shells)
+            CommandsAt<EndOfSimulationPoint>().Remove<ZombieSystemState>(shell);
+
+        Query<PlayerEquipmentCharge>().ForEach(shells.count, static (killed, _, ref charge) =>
+            charge.killedZombies = (byte)Math.Min(charge.requiredZombies, charge.killedZombies + killed));
+    }
+}

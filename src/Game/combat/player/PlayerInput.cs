@@ -8,3 +8,19 @@ public struct PlayerInput : IComponent
     /// <summary>True for the one frame after the finger lifts.</summary>
     public bool useEquipment;
 }
+
+/// <summary>Turns the stick into the velocity that the hero wants, while the hero is free to move.</summary>
+[InGroup<PrePhysicsSystemGroup>, Before<MoveGridVelocityToTargetSystem>]
+public sealed class PlayerInputUpdateSystem : EntitySystem
+{
+    protected override void Update()
+    {
+        if (!Any<CurrentLevelStatusPlaying>() && !Any<CurrentLevelStatusRoomComplete>())
+            return;
+
+        var (character, level) = SelectedHero.Of(this);
+        Query<PlayerInput, PlayerMaxVelocity, GridTargetVelocity>().With<Player>().ForEachParallel(
+            1 + character.GetMoveSpeedMultiplier(level),
+            static (multiplier, _, ref stick, ref speed, ref target) => target.value = stick.input * speed.maxVelocity * multiplier);
+    }
+}
