@@ -10,5 +10,6 @@ public static class GameScene
         yield return host.content.Get<SceneTemplate>("data_loader").Create();
         yield return host.content.Get<SceneTemplate>("asset_references").Create();
         yield return new SceneObject("session").Add<SessionManager>().sceneObject;
+        yield return Stick.Build(host);
     }
 }
