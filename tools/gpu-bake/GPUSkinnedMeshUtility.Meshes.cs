@@ -32,7 +32,7 @@ public static partial class GPUSkinnedMeshUtility
             if (root.nodes[node] is not { mesh: { } rigid, skin: null })
                 continue;
 
-            // Undoing the bone's skinning at rest leads into the skinned mesh's space even when the rest pose is not the bind pose.
+            // Undoing the bone's skinning at rest leads into the skinned mesh's space even if that is not the bind pose.
             var bone = GetBoneIndex(root, node, skin);
             Matrix4x4.Invert(restSkinning[bone], out var toSkinnedSpace);
             foreach (ref var vertex in CopyMeshData(rigid, rest[node] * toSkinnedSpace, mesh))

@@ -17,7 +17,8 @@ public static partial class GPUSkinnedMeshUtility
     private const float _maxSquaredTexelError = 9.9999994e-11f;
 
     /// <param name="logError">Told of every texel that does not read back as it was written.</param>
-    public static BakedData Bake(Model root, (ModelClip clip, WrapMode wrapMode)[] clips, float framerate, Action<string> logError)
+    public static BakedData Bake(
+        Model root, (ModelClip clip, WrapMode wrapMode)[] clips, float framerate, Action<string> logError)
     {
         if (root.nodes.Where(node => node is { mesh: not null, skin: not null }).ToList() is not [var renderer])
             throw new ArgumentException("There must be exactly one skinned mesh renderer", nameof(root));

@@ -9,13 +9,14 @@ if (args is not [var outputFolder, var oneShotClips, .. var modelPaths])
 }
 
 Directory.CreateDirectory(outputFolder);
+var playOnce = oneShotClips.Split(',');
 var failed = false;
 Parallel.ForEach(modelPaths, path =>
 {
     try
     {
         var model = GltfReader.Read(Path.GetFileNameWithoutExtension(path), File.ReadAllBytes(path));
-        var clips = model.clips.Select(clip => (clip, oneShotClips.Split(',').Contains(clip.name) ? WrapMode.Once : WrapMode.Default));
+        var clips = model.clips.Select(clip => (clip, playOnce.Contains(clip.name) ? WrapMode.Once : WrapMode.Default));
         var baked = GPUSkinnedMeshUtility.Bake(model, [.. clips], framerate, message => Fail(path, message));
         using var file = File.Create(Path.Combine(outputFolder, model.name + ".skin"));
         baked.Write(file);

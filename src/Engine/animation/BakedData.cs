@@ -20,7 +20,7 @@ public readonly record struct AnimationTextures(Texture texture0, Texture textur
         ((texture0?.GetHashCode() ?? 0) * 397 ^ (texture1?.GetHashCode() ?? 0)) * 397 ^ (texture2?.GetHashCode() ?? 0);
 }
 
-/// <summary>A clip plays the columns from <paramref name="pixelStart"/> up to, but not including, <paramref name="pixelEnd"/>.</summary>
+/// <summary>A clip plays the columns from <paramref name="pixelStart"/> to just before <paramref name="pixelEnd"/>.</summary>
 public sealed record AnimationClipData(string clip, int pixelStart, int pixelEnd, bool loop);
 
 /// <summary>
@@ -41,7 +41,8 @@ public sealed record BakedData(Mesh mesh, AnimationTextures animationTextures, f
                 throw new ContentException($"{name} is not a baked figure of this version");
 
             var mesh = new Mesh(name, ReadArray<Vertex>(reader), ReadArray<int>(reader));
-            var textures = AnimationTextures.Create(name, reader.ReadInt32(), reader.ReadInt32(), _ => ReadArray<Vector4>(reader));
+            var (width, height) = (reader.ReadInt32(), reader.ReadInt32());
+            var textures = AnimationTextures.Create(name, width, height, _ => ReadArray<Vector4>(reader));
             var (framerate, animations) = (reader.ReadSingle(), new AnimationClipData[reader.ReadInt32()]);
             for (var i = 0; i < animations.Length; i++)
                 animations[i] = new(reader.ReadString(), reader.ReadInt32(), reader.ReadInt32(), reader.ReadBoolean());

@@ -13,9 +13,11 @@ public class GpuBakeTests
         var baked = Bake(Chain(Body()), (Slide(0.5f), WrapMode.Default), (Slide(1), WrapMode.Once));
 
         Assert.Equal((51, _boneCount), (baked.animationTextures.texture2.width, baked.animationTextures.texture2.height));
-        Assert.Equal([(1, 16, true), (19, 50, false)], baked.animations.Select(clip => (clip.pixelStart, clip.pixelEnd, clip.loop)));
+        Assert.Equal([(1, 16, true), (19, 50, false)],
+            baked.animations.Select(clip => (clip.pixelStart, clip.pixelEnd, clip.loop)));
         var topBone = Texels(baked.animationTextures.texture0)[^51..];
-        foreach (var (column, x) in ((int, float)[])[(0, 30), (1, 0), (2, 2), (16, 30), (17, 0), (18, 30), (19, 0), (20, 1), (50, 0)])
+        (int, float)[] slid = [(0, 30), (1, 0), (2, 2), (16, 30), (17, 0), (18, 30), (19, 0), (20, 1), (50, 0)];
+        foreach (var (column, x) in slid)
             Assert.Equal(0, Vector4.Distance(new(1, 0, 0, x), topBone[column]), 1e-4f);
     }
 
@@ -61,7 +63,8 @@ public class GpuBakeTests
         Refused("weighted to no bone", () => Bake(Chain(Body(default, default))));
         Refused("below no bone", () => Bake(Chain(Body(), Body() with { skin = null })));
 
-        static void Refused(string reason, Action bake) => Assert.Contains(reason, Assert.Throws<ArgumentException>(bake).Message);
+        static void Refused(string reason, Action bake) =>
+            Assert.Contains(reason, Assert.Throws<ArgumentException>(bake).Message);
     }
 
     [Fact]
@@ -116,8 +119,10 @@ public class GpuBakeTests
     private static NodePose At(Vector3 place) => new(place, Quaternion.Identity, Vector3.One);
 
     /// <summary>Ten bones, each one unit above the last, then the given nodes.</summary>
-    private static Model Chain(params ModelNode[] nodes) => new("chain",
-        [.. Enumerable.Range(0, _boneCount).Select(i => new ModelNode($"bone{i}", i - 1, At(Vector3.UnitY), null, null)), .. nodes], []);
+    private static Model Chain(params ModelNode[] nodes) =>
+        new("chain", [.. Enumerable.Range(0, _boneCount).Select(Link), .. nodes], []);
+
+    private static ModelNode Link(int i) => new($"bone{i}", i - 1, At(Vector3.UnitY), null, null);
 
     private static ModelNode Body() => Body(default, Vector4.UnitX);
 

@@ -41,7 +41,8 @@ public class ModelTests
         {
             var nodes = hero.nodes.Select(node => node.name).Zip(Posed(hero, clip, clip.duration * 0.3f)).ToDictionary();
             Assert.True(nodes["rightUpperArm"].Translation.X > nodes["leftUpperArm"].Translation.X);
-            Assert.Equal(0, Vector3.Distance(Vector3.Transform(foreGrip, nodes["rightHand"]), nodes["leftHand"].Translation), 0.02f);
+            var anchor = Vector3.Transform(foreGrip, nodes["rightHand"]);
+            Assert.Equal(0, Vector3.Distance(anchor, nodes["leftHand"].Translation), 0.02f);
         }));
     }
 

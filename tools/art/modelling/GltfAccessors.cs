@@ -10,7 +10,12 @@ public static class GltfAccessors
     /// <summary>Sets an attribute of two, three or four floats a vertex.</summary>
     public static void SetAttribute<T>(this MeshPrimitive primitive, string name, IEnumerable<T> values) where T : unmanaged
     {
-        var dimensions = default(T) switch { Vector2 => DimensionType.VEC2, Vector3 => DimensionType.VEC3, _ => DimensionType.VEC4 };
+        var dimensions = default(T) switch
+        {
+            Vector2 => DimensionType.VEC2,
+            Vector3 => DimensionType.VEC3,
+            _ => DimensionType.VEC4,
+        };
         primitive.SetAttribute(name, values, new AttributeFormat(dimensions, EncodingType.FLOAT));
     }
 
@@ -27,7 +32,8 @@ public static class GltfAccessors
     {
         var (model, array) = (primitive.LogicalParent.LogicalParent, indices.ToArray());
         var accessor = model.CreateAccessor();
-        accessor.SetIndexData(View(model, array, BufferMode.ELEMENT_ARRAY_BUFFER), 0, array.Length, IndexEncodingType.UNSIGNED_INT);
+        var view = View(model, array, BufferMode.ELEMENT_ARRAY_BUFFER);
+        accessor.SetIndexData(view, 0, array.Length, IndexEncodingType.UNSIGNED_INT);
         primitive.IndexAccessor = accessor;
     }
 

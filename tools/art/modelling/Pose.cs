@@ -56,8 +56,8 @@ public sealed class Pose(Sculpture sculpture)
 public static class Angles
 {
     /// <summary>Degrees, applied as roll (top toward −x), then pitch (top toward +z), then yaw (front toward +x).</summary>
-    public static Quaternion Turn(float pitch, float yaw = 0, float roll = 0) =>
-        Quaternion.CreateFromYawPitchRoll(float.DegreesToRadians(yaw), float.DegreesToRadians(pitch), float.DegreesToRadians(roll));
+    public static Quaternion Turn(float pitch, float yaw = 0, float roll = 0) => Quaternion.CreateFromYawPitchRoll(
+        float.DegreesToRadians(yaw), float.DegreesToRadians(pitch), float.DegreesToRadians(roll));
 }
 
 /// <summary>The curves that clips are written with.</summary>

@@ -89,7 +89,7 @@ public static class Solids
             .At(middle.X, middle.Y, middle.Z);
     }
 
-    /// <summary>Spins a profile round the y axis. It runs from the bottom up, from axis to axis or back to its own start.</summary>
+    /// <summary>Spins a profile round the y axis. It runs bottom up, from axis to axis or back to its own start.</summary>
     public static Part Lathe(this Bone bone, uint color, int sides, params (float radius, float y)[] profile)
     {
         var vertices = new Vertex[profile.Length * sides];
@@ -125,7 +125,7 @@ public static class Solids
 
     private static Vector3 CornerSign(int corner) => new((corner & 1) * 2 - 1, (corner & 2) - 1, (corner & 4) / 2 - 1);
 
-    /// <summary>Adds a face of a convex shape round the origin, wound so that the cross product of its edges points out.</summary>
+    /// <summary>Adds a face of a convex shape round the origin, wound so that its edges' cross product points out.</summary>
     private static void AddFace(List<int> triangles, Vertex[] vertices, params int[] corners)
     {
         var (a, b, c) = (vertices[corners[0]].position, vertices[corners[1]].position, vertices[corners[2]].position);

@@ -12,7 +12,7 @@ public sealed class HeroBody
     private const float _chinUp = 12;
 
     /// <summary>The left shoulder leads, so that the left hand reaches the fore grip.</summary>
-    private const float _twist = 38;
+    private const float _twist = 38, _menuTwist = 12;
 
     /// <summary>Well to the right, or the head would hide the gun of a hero who aims up the screen.</summary>
     private static readonly Vector3 _combatGrip = new(37, 80, 36);
@@ -48,7 +48,7 @@ public sealed class HeroBody
         sculpture.Animate("run_back", 0.6f, (pose, t) => Run(pose, t, new(0, -1)));
         sculpture.Animate("run_left", 0.6f, (pose, t) => Run(pose, t, new(-1, 0)));
         sculpture.Animate("run_right", 0.6f, (pose, t) => Run(pose, t, new(1, 0)));
-        sculpture.Animate("menu_idle", 3, (pose, t) => Stand(pose, t, _menuGrip, _menuAim, twist: 12));
+        sculpture.Animate("menu_idle", 3, (pose, t) => Stand(pose, t, _menuGrip, _menuAim, _menuTwist));
         sculpture.Animate("menu_look", 2, Look);
         sculpture.Animate("menu_cheer", 2, Cheer);
         sculpture.Animate("menu_aim", 2, Sweep);
@@ -111,7 +111,7 @@ public sealed class HeroBody
 
     private void Look(Pose pose, float t)
     {
-        Stand(pose, 0, _menuGrip, _menuAim, twist: 12);
+        Stand(pose, 0, _menuGrip, _menuAim, _menuTwist);
         pose.Turn(head, 0, 38 * (Ramp(t, 0, 0.15f) - 2 * Ramp(t, 0.4f, 0.55f) + Ramp(t, 0.8f, 1)));
     }
 
@@ -119,7 +119,8 @@ public sealed class HeroBody
     {
         var raised = Ramp(t, 0, 0.2f) - Ramp(t, 0.75f, 1);
         var jump = Bump(t, 0.18f, 0.32f, 0.46f) + Bump(t, 0.46f, 0.6f, 0.74f);
-        Stand(pose, 0, _menuGrip + new Vector3(4, 10, 14) * raised, Quaternion.Slerp(_menuAim, Angles.Turn(-38, -70), raised), 12);
+        var aim = Quaternion.Slerp(_menuAim, Angles.Turn(-38, -70), raised);
+        Stand(pose, 0, _menuGrip + new Vector3(4, 10, 14) * raised, aim, _menuTwist);
         pose.Move(sculpture.root, 0, 20 * jump, 0);
         pose.Turn(head, -8 * raised, 0, 9 * jump);
         foreach (var side in sides)
@@ -130,7 +131,7 @@ public sealed class HeroBody
     {
         var raised = Ramp(t, 0, 0.18f) - Ramp(t, 0.82f, 1);
         Stand(pose, 0, Vector3.Lerp(_menuGrip, _combatGrip, raised), Quaternion.Slerp(_menuAim, Quaternion.Identity, raised),
-            float.Lerp(12, _twist, raised));
+            float.Lerp(_menuTwist, _twist, raised));
         pose.Turn(sculpture.root, 0, 32 * raised * Wave(t));
     }
 
@@ -140,6 +141,7 @@ public sealed class HeroBody
         pose.Turn(head, -_chinUp, 0, 5 * twist / _twist);
         pose.Turn(head, 0, -twist);
         pose.Reach(hand, grip, aim, elbowSide: new(1, -0.8f, -0.3f));
-        pose.Reach(hand.twin!, grip + Vector3.Transform(Guns.foreGrip / sculpture.size, aim), aim, elbowSide: new(-0.7f, -1, 0.3f));
+        var foreGrip = grip + Vector3.Transform(Guns.foreGrip / sculpture.size, aim);
+        pose.Reach(hand.twin!, foreGrip, aim, elbowSide: new(-0.7f, -1, 0.3f));
     }
 }

@@ -79,7 +79,8 @@ public static class Props
 
     private static void Bubbles(Bone root, float spread)
     {
-        foreach (var (x, z, radius) in ((float, float, float)[])[(-20, 16, 12), (22, -18, 10), (16, 24, 6), (-14, -22, 7), (2, -1, 5)])
+        (float, float, float)[] bubbles = [(-20, 16, 12), (22, -18, 10), (16, 24, 6), (-14, -22, 7), (2, -1, 5)];
+        foreach (var (x, z, radius) in bubbles)
             root.Ball(orange, radius).Fade(0xFFE23A).Glow().Detail().At(x * spread, 7, z * spread);
     }
 }

@@ -2,7 +2,7 @@ using static Art.Palette;
 
 namespace Art;
 
-/// <summary>Everything that is thrown, laid or picked up. What flies is centred and heads along +z; the rest stands on y = 0.</summary>
+/// <summary>What is thrown, laid or picked up. What flies is centred and heads along +z; the rest stands on y = 0.</summary>
 public static class Things
 {
     public static readonly Dictionary<string, Action<Bone>> all = new()
@@ -31,16 +31,16 @@ public static class Things
         ["powerup_slow"] = SlowPowerup,
     };
 
-    /// <summary>A glowing lightning bolt about 70 tall that faces +z, each piece of it handed to <paramref name="place"/>.</summary>
+    /// <summary>A glowing lightning bolt about 70 tall that faces +z, each piece handed to <paramref name="place"/>.</summary>
     public static void Lightning(Bone bone, Action<Part> place)
     {
         foreach (var half in (float[])[0, 180])
             place(bone.Box(0xFFE83A, 28, 44, 13).Taper(0.2f, 0.7f).Glow(0.8f).Turn(0, 0, 20).At(1, 15, 0).Turn(0, 0, half));
     }
 
-    private static Part Teardrop(Bone root, uint color, float radius, float tail) =>
-        root.Lathe(color, 8, (0, -tail), (radius * 0.8f, -radius * 1.4f), (radius, 0), (radius * 0.7f, radius), (0, radius * 1.4f))
-            .Forward();
+    private static Part Teardrop(Bone root, uint color, float radius, float tail) => root
+        .Lathe(color, 8, (0, -tail), (radius * 0.8f, -radius * 1.4f), (radius, 0), (radius * 0.7f, radius), (0, radius * 1.4f))
+        .Forward();
 
     private static void Bolt(Bone root)
     {

@@ -21,19 +21,19 @@ public sealed class ZombieBody
     private readonly Vector3 _headSize, _torsoSize;
     private readonly float _legLength;
 
-    public ZombieBody(uint skin, Vector3 headSize, Vector3 torsoSize, float legLength = 48, float size = 1, float stoop = 6)
+    public ZombieBody(uint skin, Vector3 head, Vector3 torso, float legLength = 48, float size = 1, float stoop = 6)
     {
-        (_skin, _headSize, _torsoSize, _legLength, sculpture.size) = (skin, headSize, torsoSize, legLength, size);
+        (_skin, _headSize, _torsoSize, _legLength, sculpture.size) = (skin, head, torso, legLength, size);
         hips = sculpture.root.Child("hips", 0, legLength, 0);
-        torso = hips.Child("torso", 0, 0, 0);
-        head = torso.Child("head", 0, torsoSize.Y + 9, stoop);
-        jaw = head.Child("jaw", 0, 8, 0);
-        pupils = head.Child("pupils", 0, 0, face + 6);
-        crosses = head.Child("crosses", 0, 0, face + 6 - eyeDepth);
-        load = torso.Child("load", 0, torsoSize.Y / 2, -torsoSize.Z / 2);
-        arm = torso.Pair("Arm", torsoSize.X / 2 + 8, torsoSize.Y - 13, 0);
-        leg = hips.Pair("Leg", torsoSize.X / 4 + 2, 0, 0);
-        head.Box(skin, headSize.X, headSize.Y, headSize.Z).At(0, headSize.Y / 2, 0);
+        this.torso = hips.Child("torso", 0, 0, 0);
+        this.head = this.torso.Child("head", 0, _torsoSize.Y + 9, stoop);
+        jaw = this.head.Child("jaw", 0, 8, 0);
+        pupils = this.head.Child("pupils", 0, 0, face + 6);
+        crosses = this.head.Child("crosses", 0, 0, face + 6 - eyeDepth);
+        load = this.torso.Child("load", 0, _torsoSize.Y / 2, -_torsoSize.Z / 2);
+        arm = this.torso.Pair("Arm", _torsoSize.X / 2 + 8, _torsoSize.Y - 13, 0);
+        leg = hips.Pair("Leg", _torsoSize.X / 4 + 2, 0, 0);
+        this.head.Box(skin, _headSize.X, _headSize.Y, _headSize.Z).At(0, _headSize.Y / 2, 0);
     }
 
     /// <summary>The z of the face, in the head's space.</summary>

@@ -28,7 +28,7 @@ public static class Zombies
     private static Sculpture Walker()
     {
         const uint skin = 0x7FDC3C, shirt = 0x8A3DF0;
-        var body = new ZombieBody(skin, headSize: new(82, 80, 68), torsoSize: new(66, 56, 46));
+        var body = new ZombieBody(skin, head: new(82, 80, 68), torso: new(66, 56, 46));
         body.Torso(shirt);
         body.torso.Plate(skin, 20, 14).Turn(0, 0, 12).At(8, 10, 23);
         body.Legs(navy, leather);
@@ -43,7 +43,7 @@ public static class Zombies
     private static Sculpture Runner()
     {
         const uint skin = 0xC2EE3E, pink = 0xFF2FA8;
-        var body = new ZombieBody(skin, headSize: new(70, 66, 60), torsoSize: new(42, 44, 32), legLength: 54);
+        var body = new ZombieBody(skin, head: new(70, 66, 60), torso: new(42, 44, 32), legLength: 54);
         body.Torso(0xE8306A);
         body.Legs(gunmetal, white, thickness: 17);
         body.Arms(skin, length: 66, thickness: 13, fist: 23);
@@ -58,7 +58,7 @@ public static class Zombies
     private static Sculpture Brute()
     {
         const uint skin = 0x35B560;
-        var body = new ZombieBody(skin, headSize: new(66, 64, 56), torsoSize: new(88, 80, 62), legLength: 36, size: 1.15f, stoop: 20);
+        var body = new ZombieBody(skin, head: new(66, 64, 56), torso: new(88, 80, 62), legLength: 36, size: 1.15f, stoop: 20);
         body.Torso(skin, shoulders: 1.2f);
         body.torso.Box(orange, 94, 42, 70).At(0, 16, 1);
         body.torso.Box(orange, 50, 28, 12).Outline(0.5f).At(0, 44, 31);
@@ -77,7 +77,7 @@ public static class Zombies
     private static Sculpture ShieldBearer()
     {
         const uint skin = 0xA6DDA0, helmet = 0x414E9E;
-        var body = new ZombieBody(skin, headSize: new(76, 76, 64), torsoSize: new(66, 56, 46));
+        var body = new ZombieBody(skin, head: new(76, 76, 64), torso: new(66, 56, 46));
         body.Torso(navy);
         body.torso.Plate(gold, 60, 9, 50).At(0, 26, 0);
         body.Legs(gunmetal, ink);
@@ -94,7 +94,7 @@ public static class Zombies
     private static Sculpture Splitter()
     {
         const uint skin = 0xF07FC0;
-        var body = new ZombieBody(skin, headSize: new(66, 62, 54), torsoSize: new(96, 88, 70), legLength: 30, size: 1.05f, stoop: 18);
+        var body = new ZombieBody(skin, head: new(66, 62, 54), torso: new(96, 88, 70), legLength: 30, size: 1.05f, stoop: 18);
         body.torso.Ball(skin, 60, 10).Stretch(1.05f, 0.9f, 0.95f).At(0, 42, 2);
         body.torso.Plate(gullet, 56, 5, 10).At(0, 46, 55);
         body.torso.Plate(ivory, 5, 18, 10).At(-17, 46, 56).Row(3, 17, 0, 0);
@@ -111,7 +111,7 @@ public static class Zombies
     private static Sculpture Hatchling()
     {
         const uint skin = 0xFF94CE;
-        var body = new ZombieBody(skin, headSize: new(86, 80, 72), torsoSize: new(44, 34, 36), legLength: 30, size: 0.78f);
+        var body = new ZombieBody(skin, head: new(86, 80, 72), torso: new(44, 34, 36), legLength: 30, size: 0.78f);
         body.Torso(ivory);
         body.Legs(skin, skin, thickness: 18);
         body.Arms(skin, length: 40, thickness: 14, fist: 22);
@@ -124,7 +124,7 @@ public static class Zombies
     private static Sculpture Dasher()
     {
         const uint skin = 0x9CC8B4, red = 0xF0362E;
-        var body = new ZombieBody(skin, headSize: new(72, 72, 62), torsoSize: new(62, 58, 46), size: 1.05f, stoop: 12);
+        var body = new ZombieBody(skin, head: new(72, 72, 62), torso: new(62, 58, 46), size: 1.05f, stoop: 12);
         body.Torso(red, shoulders: 1.3f);
         body.torso.Plate(white, 9, 26).At(-8, 24, 23).Row(2, 16, 0, 0);
         body.Legs(white, gunmetal);
@@ -143,7 +143,7 @@ public static class Zombies
     private static Sculpture Spitter()
     {
         const uint skin = 0x25D6B4;
-        var body = new ZombieBody(skin, headSize: new(86, 62, 66), torsoSize: new(46, 56, 38), legLength: 50);
+        var body = new ZombieBody(skin, head: new(86, 62, 66), torso: new(46, 56, 38), legLength: 50);
         body.Torso(0xFFE9A8);
         body.Legs(0x1B7F86, skin, thickness: 17);
         body.Arms(skin, length: 52, thickness: 13, fist: 22);
@@ -159,7 +159,7 @@ public static class Zombies
     private static Sculpture Gunner()
     {
         const uint skin = 0xE6D77A, olive = 0x5E8A34;
-        var body = new ZombieBody(skin, headSize: new(74, 74, 64), torsoSize: new(68, 56, 48), size: 1.05f);
+        var body = new ZombieBody(skin, head: new(74, 74, 64), torso: new(68, 56, 48), size: 1.05f);
         body.Torso(olive);
         body.torso.Plate(gold, 8, 17, 6).At(-22, 14, 24).Row(5, 11, 6, 0);
         body.Legs(Dark(olive), leather);
@@ -180,7 +180,7 @@ public static class Zombies
     private static Sculpture Mortar()
     {
         const uint skin = 0xA985F5;
-        var body = new ZombieBody(skin, headSize: new(74, 66, 58), torsoSize: new(84, 52, 62), legLength: 30, size: 1.08f, stoop: 22);
+        var body = new ZombieBody(skin, head: new(74, 66, 58), torso: new(84, 52, 62), legLength: 30, size: 1.08f, stoop: 22);
         body.Torso(0x6A4030);
         body.Legs(gunmetal, leather, thickness: 28);
         body.Arms(0x6A4030, length: 50, thickness: 22, fist: 33);
@@ -194,7 +194,7 @@ public static class Zombies
     private static Sculpture FireRateCarrier()
     {
         const uint skin = 0x8FE04A, suit = 0xFFD21F;
-        var body = new ZombieBody(skin, headSize: new(72, 70, 62), torsoSize: new(58, 50, 44));
+        var body = new ZombieBody(skin, head: new(72, 70, 62), torso: new(58, 50, 44));
         body.Torso(suit);
         body.Legs(suit, gunmetal);
         body.Arms(suit, length: 50, glove: gunmetal);
@@ -210,7 +210,7 @@ public static class Zombies
     private static Sculpture SlowCarrier()
     {
         const uint skin = 0xA8E8FF, coat = 0x3F6FE0;
-        var body = new ZombieBody(skin, headSize: new(76, 74, 64), torsoSize: new(62, 52, 46));
+        var body = new ZombieBody(skin, head: new(76, 74, 64), torso: new(62, 52, 46));
         body.Torso(coat);
         body.torso.Box(white, 74, 16, 60, 7).At(0, 48, 4);
         body.Legs(navy, white);
@@ -230,7 +230,7 @@ public static class Zombies
     private static Sculpture MortarBoss()
     {
         const uint skin = 0x8C5CE6;
-        var body = new ZombieBody(skin, headSize: new(72, 66, 58), torsoSize: new(104, 72, 74), legLength: 28, size: 1.7f, stoop: 28);
+        var body = new ZombieBody(skin, head: new(72, 66, 58), torso: new(104, 72, 74), legLength: 28, size: 1.7f, stoop: 28);
         body.Torso(skin);
         body.torso.Box(gunmetal, 112, 34, 84).At(0, 12, 0);
         body.torso.Box(gold, 34, 26, 10).Outline(0.5f).At(0, 14, 43);
@@ -251,7 +251,7 @@ public static class Zombies
     private static Sculpture ProjectileBoss()
     {
         const uint skin = 0x6FD890, coat = 0xF2F4FF;
-        var body = new ZombieBody(skin, headSize: new(78, 70, 64), torsoSize: new(74, 68, 52), legLength: 42, size: 1.6f, stoop: 10);
+        var body = new ZombieBody(skin, head: new(78, 70, 64), torso: new(74, 68, 52), legLength: 42, size: 1.6f, stoop: 10);
         body.Torso(coat, shoulders: 1.2f);
         body.torso.Box(coat, 92, 34, 66).Taper(0.8f, 0.8f).At(0, 0, -2);
         body.torso.Plate(danger, 12, 40).At(0, 40, 27);

@@ -27,11 +27,9 @@ public sealed class Studio(Matrix4x4 view)
     public Studio Add(Sculpture sculpture, Pose? pose = null, Matrix4x4? placement = null, Func<Bone, bool>? shows = null)
     {
         pose ??= new(sculpture);
+        var toView = Matrix4x4.CreateScale(sculpture.size) * (placement ?? Matrix4x4.Identity) * view;
         foreach (var part in sculpture.parts.Where(part => shows?.Invoke(part.bone) ?? true))
-        {
-            var matrix = pose.Matrix(part.bone) * Matrix4x4.CreateScale(sculpture.size) * (placement ?? Matrix4x4.Identity) * view;
-            _parts.Add(new Part(part.bone, [.. part.Shaded()], part.triangles).Transform(matrix));
-        }
+            _parts.Add(new Part(part.bone, [.. part.Shaded()], part.triangles).Transform(pose.Matrix(part.bone) * toView));
         return this;
     }
 

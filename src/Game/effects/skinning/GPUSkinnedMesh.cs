@@ -1,6 +1,6 @@
 namespace Game;
 
-/// <summary>A figure whose clips are baked into textures, so that a crowd of it is one draw call. YAML names it as its model.</summary>
+/// <summary>A figure with its clips baked into textures, so that a crowd is one batch. YAML gives its model's name.</summary>
 public sealed class GPUSkinnedMesh(BakedData baked) : ILoadable<GPUSkinnedMesh>
 {
     private readonly Dictionary<Material, Material> _materials = [];
@@ -9,8 +9,8 @@ public sealed class GPUSkinnedMesh(BakedData baked) : ILoadable<GPUSkinnedMesh>
     public AnimationTextures animationTextures { get; } = baked.animationTextures;
     public float framerate { get; } = baked.framerate;
 
-    public IReadOnlyList<GPUSkinnedMeshAnimationClip> animationClips { get; } =
-        [.. baked.animations.Select(clip => new GPUSkinnedMeshAnimationClip(clip.clip, clip.pixelStart, clip.pixelEnd, clip.loop))];
+    public IReadOnlyList<GPUSkinnedMeshAnimationClip> animationClips { get; } = Array.ConvertAll(
+        baked.animations, clip => new GPUSkinnedMeshAnimationClip(clip.clip, clip.pixelStart, clip.pixelEnd, clip.loop));
 
     public static GPUSkinnedMesh Load(ContentLibrary content, string name) =>
         new(BakedData.Read(name, File.ReadAllBytes(content.PathOf($"baked/{name}.skin"))));

@@ -51,8 +51,11 @@ public sealed class GPUSkinnedMeshAnimationAuthoring : Authoring
     public required GPUSkinnedMesh skinnedMesh;
     public required GPUSkinnedMeshAnimationClip animationClip;
 
-    public override void Convert(Entity entity, Conversion conversion) => conversion.Add(
-        entity, new GPUSkinnedMeshAnimation { selectedClip = GPUSkinnedMeshAnimationClipData.Create(skinnedMesh, animationClip) });
+    public override void Convert(Entity entity, Conversion conversion)
+    {
+        var clip = GPUSkinnedMeshAnimationClipData.Create(skinnedMesh, animationClip);
+        conversion.Add(entity, new GPUSkinnedMeshAnimation { selectedClip = clip });
+    }
 }
 
 /// <summary>Playback and a fixed clip in one, for trying a bake out.</summary>
@@ -76,7 +79,8 @@ public sealed class GPUSkinnedMeshAnimationUpdateSystem : EntitySystem
     public static float Loop(float value, float maxValue) => Maths.Repeat(value, maxValue);
 
     protected override void Update() =>
-        Query<GPUSkinnedMeshAnimationTime, GPUSkinnedMeshAnimationFrameData, GPUSkinnedMeshAnimation, GPUSkinnedMeshAnimationSpeed>()
+        Query<GPUSkinnedMeshAnimationTime, GPUSkinnedMeshAnimationFrameData,
+                GPUSkinnedMeshAnimation, GPUSkinnedMeshAnimationSpeed>()
             .ForEachParallel(deltaTime, static (deltaTime, _, ref time, ref frameData, ref animation, ref speed) =>
             {
                 frameData.value = FrameData(animation.selectedClip, time.value);
@@ -88,8 +92,8 @@ public sealed class GPUSkinnedMeshAnimationUpdateSystem : EntitySystem
         var frame = Within(clip, time * clip.framerate);
         var current = MathF.Floor(frame);
         var next = MathF.Floor(Within(clip, current + 1));
-        return new(
-            clip.texcoordStart + current * clip.texcoordMultiplier, clip.texcoordStart + next * clip.texcoordMultiplier, frame - current, 0);
+        var (start, column) = (clip.texcoordStart, clip.texcoordMultiplier);
+        return new(start + current * column, start + next * column, frame - current, 0);
     }
 
     private static float Within(in GPUSkinnedMeshAnimationClipData clip, float frame) =>
