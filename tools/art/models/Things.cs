@@ -51,9 +51,9 @@ public static class Things
 
     private static void HostileShot(Bone root, uint color, float tail)
     {
-        root.Ball(color, 21, 10).Glow();
+        root.Ball(color, 23, 10).Glow();
         root.Cone(color, 17, tail).Glow().Turn(-90).At(0, 0, -8);
-        root.Ball(0xFFE9A8, 14).Glow().Detail().At(0, 11, 0);
+        root.Ball(0xFFE9A8, 16).Glow().Detail().At(0, 10, -4);
     }
 
     private static void Mine(Bone root)
@@ -144,11 +144,11 @@ public static class Things
     /// <summary>Stands where its bearer holds it, low enough for the face to show.</summary>
     private static void Shield(Bone root)
     {
-        root.Box(white, 76, 96, 12).Glow(0.25f).At(0, 56, 60);
-        root.Box(steel, 24, 90, 11).Turn(0, 32).At(45, 56, 54).Mirror();
-        root.Plate(gold, 68, 24).Glow(0.4f).At(0, 46, 66);
-        root.Plate(ink, 9, 25).Turn(0, 0, -25).At(-24, 46, 67).Row(4, 16, 0, 0);
-        root.Plate(navy, 46, 13).At(0, 84, 66);
+        root.Box(white, 76, 84, 12).Glow(0.25f).At(0, 48, 60);
+        root.Box(steel, 24, 78, 11).Turn(0, 32).At(45, 48, 54).Mirror();
+        root.Plate(gold, 68, 24).Glow(0.4f).At(0, 38, 66);
+        root.Plate(ink, 9, 25).Turn(0, 0, -25).At(-24, 38, 67).Row(4, 16, 0, 0);
+        root.Plate(navy, 46, 13).At(0, 72, 66);
     }
 
     /// <summary>Upright, and tipped back so that it never spins edge-on to the camera.</summary>
@@ -156,8 +156,8 @@ public static class Things
     {
         Part[] parts =
         [
-            root.Cylinder(0xFFAE1F, 22, 8, 12).Detail().Glow(0.6f),
-            root.Ring(0xFFD83A, 23, 13).Glow(0.6f),
+            root.Cylinder(0xFFC226, 22, 8, 12).Detail().Glow(0.6f),
+            root.Ring(0xFFE25A, 23, 13).Glow(0.6f),
             root.Plate(ivory, 6, 12, 19).Glow(0.6f),
         ];
         foreach (var part in parts)

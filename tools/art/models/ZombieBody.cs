@@ -21,7 +21,7 @@ public sealed class ZombieBody
     private readonly Vector3 _headSize, _torsoSize;
     private readonly float _legLength;
 
-    public ZombieBody(uint skin, Vector3 head, Vector3 torso, float legLength = 48, float size = 1, float stoop = 6)
+    public ZombieBody(uint skin, Vector3 head, Vector3 torso, float legLength = 39, float size = 1, float stoop = 6)
     {
         (_skin, _headSize, _torsoSize, _legLength, sculpture.size) = (skin, head, torso, legLength, size);
         hips = sculpture.root.Child("hips", 0, legLength, 0);

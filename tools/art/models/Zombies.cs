@@ -28,22 +28,22 @@ public static class Zombies
     private static Sculpture Walker()
     {
         const uint skin = 0x7FDC3C, shirt = 0x8A3DF0;
-        var body = new ZombieBody(skin, head: new(82, 80, 68), torso: new(66, 56, 46));
+        var body = new ZombieBody(skin, head: new(84, 74, 62), torso: new(68, 52, 46));
         body.Torso(shirt);
         body.torso.Plate(skin, 20, 14).Turn(0, 0, 12).At(8, 10, 23);
         body.Legs(navy, leather);
         body.Arms(shirt);
-        body.StaringEyes(47);
+        body.StaringEyes(45, size: 25);
         body.Mouth();
         body.head.Box(brain, 14, 20, 38, 6).Outline(0.5f).At(27, body.crown + 1, 2).Row(3, -12, 1.5f, 0);
-        body.head.Box(0x1F8A4C, 38, 20, 58).Turn(0, 0, 10).At(-24, body.crown - 3, -6);
+        body.head.Box(0x1F8A4C, 36, 18, 52).Turn(0, 0, 10).At(-25, body.crown - 4, -5);
         return body.Moving(new(reach: 78, spread: 16, limp: 1));
     }
 
     private static Sculpture Runner()
     {
         const uint skin = 0xC2EE3E, pink = 0xFF2FA8;
-        var body = new ZombieBody(skin, head: new(70, 66, 60), torso: new(42, 44, 32), legLength: 54);
+        var body = new ZombieBody(skin, head: new(70, 66, 60), torso: new(42, 44, 32), legLength: 47);
         body.Torso(0xE8306A);
         body.Legs(gunmetal, white, thickness: 17);
         body.Arms(skin, length: 66, thickness: 13, fist: 23);
@@ -52,13 +52,13 @@ public static class Zombies
         body.head.Cone(skin, 12, 26, 4).Turn(0, 0, -65).At(31, 38, 0).Mirror();
         for (var i = 0; i < 4; i++)
             body.head.Box(pink, 22, 46, 22).Taper(0.5f, 0.5f).Fade(0xFF7AD0).At(0, 50, 0).Turn(24 - i * 26).At(0, 34, 0);
-        return body.Moving(new(reach: 62, swing: 48, spread: 16, lean: 14, sway: 4, stride: 55));
+        return body.Moving(new(reach: 66, swing: 48, spread: 26, lean: 14, sway: 4, stride: 55));
     }
 
     private static Sculpture Brute()
     {
         const uint skin = 0x35B560;
-        var body = new ZombieBody(skin, head: new(66, 64, 56), torso: new(88, 80, 62), legLength: 36, size: 1.15f, stoop: 20);
+        var body = new ZombieBody(skin, head: new(72, 64, 56), torso: new(88, 76, 62), legLength: 36, size: 1.15f, stoop: 20);
         body.Torso(skin, shoulders: 1.2f);
         body.torso.Box(orange, 94, 42, 70).At(0, 16, 1);
         body.torso.Box(orange, 50, 28, 12).Outline(0.5f).At(0, 44, 31);
@@ -71,13 +71,13 @@ public static class Zombies
         body.AngryEyes(40, spread: 15);
         body.Mouth(42);
         body.Tusks(24);
-        return body.Moving(new(reach: 34, swing: 22, spread: 16, sway: 9, stride: 30));
+        return body.Moving(new(reach: 42, swing: 22, spread: 20, sway: 9, stride: 30));
     }
 
     private static Sculpture ShieldBearer()
     {
         const uint skin = 0xA6DDA0, helmet = 0x414E9E;
-        var body = new ZombieBody(skin, head: new(76, 76, 64), torso: new(66, 56, 46));
+        var body = new ZombieBody(skin, head: new(76, 76, 64), torso: new(66, 52, 46));
         body.Torso(navy);
         body.torso.Plate(gold, 60, 9, 50).At(0, 26, 0);
         body.Legs(gunmetal, ink);
@@ -124,7 +124,7 @@ public static class Zombies
     private static Sculpture Dasher()
     {
         const uint skin = 0x9CC8B4, red = 0xF0362E;
-        var body = new ZombieBody(skin, head: new(72, 72, 62), torso: new(62, 58, 46), size: 1.05f, stoop: 12);
+        var body = new ZombieBody(skin, head: new(72, 72, 62), torso: new(64, 54, 46), stoop: 12);
         body.Torso(red, shoulders: 1.3f);
         body.torso.Plate(white, 9, 26).At(-8, 24, 23).Row(2, 16, 0, 0);
         body.Legs(white, gunmetal);
@@ -143,7 +143,7 @@ public static class Zombies
     private static Sculpture Spitter()
     {
         const uint skin = 0x25D6B4;
-        var body = new ZombieBody(skin, head: new(86, 62, 66), torso: new(46, 56, 38), legLength: 50);
+        var body = new ZombieBody(skin, head: new(86, 62, 66), torso: new(46, 56, 38), legLength: 43);
         body.Torso(0xFFE9A8);
         body.Legs(0x1B7F86, skin, thickness: 17);
         body.Arms(skin, length: 52, thickness: 13, fist: 22);
@@ -159,7 +159,7 @@ public static class Zombies
     private static Sculpture Gunner()
     {
         const uint skin = 0xE6D77A, olive = 0x5E8A34;
-        var body = new ZombieBody(skin, head: new(74, 74, 64), torso: new(68, 56, 48), size: 1.05f);
+        var body = new ZombieBody(skin, head: new(74, 74, 64), torso: new(68, 52, 48));
         body.Torso(olive);
         body.torso.Plate(gold, 8, 17, 6).At(-22, 14, 24).Row(5, 11, 6, 0);
         body.Legs(Dark(olive), leather);
