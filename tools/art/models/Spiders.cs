@@ -28,15 +28,15 @@ public sealed class Spiders
         _fang.Cone(ivory, 8, 28, 5).Outline(0.6f).Turn(155, 0, -10).At(0, 6, 2).Mirror();
         for (var i = 0; i < legPairs; i++)
         {
-            var fan = -48 + 96f * i / (legPairs - 1);
-            _legs[i].Limb(Dark(shell), legThickness, new(0, 0, 0), new(38, 28, 0)).Turn(0, fan).Mirror();
+            var fan = -46 + 108f * i / (legPairs - 1);
+            _legs[i].Limb(Dark(shell), legThickness, new(0, 0, 0), new(46, 30, 0)).Turn(0, fan).Mirror();
             _legs[i].Box(danger, legThickness / 2, 76, legThickness / 2).Taper(2.5f, 2.5f).Fade(shell)
-                .Turn(0, 0, 18).At(51, -5, 0).Turn(0, fan).Mirror();
+                .Turn(0, 0, 18).At(59, -4, 0).Turn(0, fan).Mirror();
         }
 
         _sculpture.Animate("idle", 2, (pose, t) => Scuttle(pose, t, stride: 2));
-        _sculpture.Animate("walk", 1, (pose, t) => Scuttle(pose, 2 * t, stride: 16));
-        _sculpture.Animate("run", 0.5f, (pose, t) => Scuttle(pose, t, stride: 22));
+        _sculpture.Animate("walk", 1, (pose, t) => Scuttle(pose, 2 * t, stride: 10));
+        _sculpture.Animate("run", 0.5f, (pose, t) => Scuttle(pose, t, stride: 14));
         _sculpture.Animate("aim", 0.6f, (pose, t) => Rear(pose, t, 1));
         _sculpture.Animate("fire", 1, (pose, t) => Rear(pose, t, Bump(t, 0, 0.5f, 1)));
         _sculpture.Animate("death", 0.8f, Death);
@@ -79,7 +79,8 @@ public sealed class Spiders
             for (var i = 0; i < _legs.Length; i++)
             {
                 var phase = t + i * 0.5f + side * 0.25f;
-                pose.Turn(_legs[i].On(side), 0, -side * stride * Wave(phase), side * stride * Math.Max(0, Wave(phase + 0.25f)));
+                var lift = 1.6f * stride * Math.Max(0, Wave(phase + 0.25f));
+                pose.Turn(_legs[i].On(side), 0, -side * stride * Wave(phase), side * lift);
             }
         }
     }

@@ -164,11 +164,11 @@ public static class Zombies
         body.torso.Plate(gold, 8, 17, 6).At(-22, 14, 24).Row(5, 11, 6, 0);
         body.Legs(Dark(olive), leather);
         body.Arms(olive, length: 48);
-        body.arm.Box(iron, 46, 42, 36).At(2, -46, 0);
+        body.arm.Box(steel, 46, 42, 36).At(2, -46, 0);
         foreach (var fan in (float[])[-22, 0, 22])
         {
-            body.arm.Cylinder(steel, 9, 40, 6).At(0, -50, 0).Turn(0, 0, fan).At(2, -30, 0);
-            body.arm.Cylinder(danger, 11, 10, 6).Glow(0.6f).Outline(0.5f).At(0, -70, 0).Turn(0, 0, fan).At(2, -30, 0);
+            body.arm.Cylinder(gunmetal, 10, 40, 6).At(0, -50, 0).Turn(0, 0, fan).At(2, -30, 0);
+            body.arm.Cylinder(orange, 13, 12, 6).Glow(0.6f).Outline(0.5f).At(0, -70, 0).Turn(0, 0, fan).At(2, -30, 0);
         }
         body.AngryEyes(39, white);
         body.Mouth(40, teeth: 4);
