@@ -61,6 +61,7 @@ internal sealed class Binder(ContentLibrary content, SceneObject? owner = null)
     private object? ReadValue(Type type, Node node) => type switch
     {
         _ when type == typeof(string) => node.AsText(),
+        _ when type == typeof(TextBlock) => new TextBlock(node.AsText(), node.source),
         _ when type == typeof(float) => (float)ReadNumber(node),
         _ when type == typeof(double) => ReadNumber(node),
         _ when type.IsPrimitive => ReadPrimitive(type, node),

@@ -1,0 +1,97 @@
+namespace Game;
+
+/// <summary>The whole campaign: its map of chapters, its zombies and the values that grow from level to level.</summary>
+public sealed class LevelProgressionAuthoring : CollectionAuthoring
+{
+    public required ChapterAuthoring startChapter;
+
+    /// <summary>How many more times the map is walked, without its start chapter, before a prestige.</summary>
+    [InRange(0, byte.MaxValue)] public int levelLoops;
+
+    public List<ZombieSetAuthoring> zombieSets = [];
+
+    /// <summary>They take the places that the sets leave.</summary>
+    public List<SceneTemplate> fillerZombies = [];
+
+    /// <summary>A filled room gets one of these.</summary>
+    public List<SceneTemplate> powerupZombies = [];
+
+    /// <summary>In rows from the bottom of the room.</summary>
+    public byte minFillerZombieSpawnDistance, maxFillerZombieSpawnDistance, minPowerupZombieSpawnDistance, maxPowerupZombieSpawnDistance;
+
+    /// <summary>The fraction of a room's open cells that get a zombie.</summary>
+    public LevelScaledFloat zombieFillPercentage;
+
+    /// <summary>Scales health and armor.</summary>
+    public LevelScaledFloat zombieHealthMultiplier;
+
+    /// <summary>Scales health alone.</summary>
+    public LevelScaledFloat zombieSecondaryHealthMultiplier;
+
+    public LevelScaledFloat zombieSpeedMultiplier;
+
+    /// <summary>The coins that the zombies of one room carry between them.</summary>
+    public LevelScaledInt coinReward;
+
+    [InRange(0)] public int minCharacterXPReward, maxCharacterXPReward;
+
+    /// <summary>In gems.</summary>
+    [InRange(0)] public int continueCost;
+
+    /// <summary>Every visit to a chapter, in the order of the chapter progress.</summary>
+    internal OrderedDictionary<ChapterId, ChapterData> chapterData => field ??= ChapterGraph.CreateChapterData(startChapter, levelLoops);
+
+    /// <summary>The number of visits to a chapter in all the walks of the map.</summary>
+    public int chapters => chapterData.Count;
+
+    /// <summary>An index past the end gives the last chapter.</summary>
+    public ChapterAuthoring GetChapterAtIndex(int index, out byte iteration)
+    {
+        (var chapter, iteration) = chapterData.GetAt(Math.Clamp(index, 0, chapters - 1)).Key;
+        return chapter;
+    }
+
+    /// <summary>0 when the map never makes that visit.</summary>
+    public int GetChapterIndex(ChapterAuthoring chapter, int iteration) => Math.Max(chapterData.IndexOf(new(chapter, (byte)iteration)), 0);
+
+    public static int GetLevelCount(ChapterAuthoring chapterAuthoring, int iteration) =>
+        new ChapterId(chapterAuthoring, (byte)iteration).levels.Count();
+
+    public override void Convert(Entity entity, Conversion conversion)
+    {
+        var builder = new LevelProgressionBuilder(this);
+        var blob = builder.Build();
+        var (lastVisit, lastData) = chapterData.GetAt(chapters - 1);
+        conversion.Add(entity, new LevelProgression
+        {
+            blob = blob,
+            totalLevels = lastData.levelStartIndex + lastVisit.chapter.levels.Count,
+            weights = builder.weightCount,
+            minFillerZombieSpawnDistance = minFillerZombieSpawnDistance,
+            maxFillerZombieSpawnDistance = maxFillerZombieSpawnDistance,
+            minPowerupZombieSpawnDistance = minPowerupZombieSpawnDistance,
+            maxPowerupZombieSpawnDistance = maxPowerupZombieSpawnDistance,
+            zombieFillPercentage = zombieFillPercentage,
+            zombieHealthMultiplier = zombieHealthMultiplier,
+            zombieSecondaryHealthMultiplier = zombieSecondaryHealthMultiplier,
+            zombieSpeedMultiplier = zombieSpeedMultiplier,
+            coinReward = coinReward,
+            minCharacterXPReward = minCharacterXPReward,
+            maxCharacterXPReward = maxCharacterXPReward,
+            continueCost = continueCost,
+        });
+
+        ZombiePrefabReference[] zombies = [.. builder.zombieTemplates.Select(each => new ZombiePrefabReference(conversion.GetTemplate(each)))];
+        RoomPrefabReference[] rooms = [.. builder.roomTemplates.Select(each => new RoomPrefabReference(conversion.GetTemplate(each)))];
+        conversion.world.AddBuffer<ZombiePrefabReference>(entity).AddRange(zombies);
+        conversion.world.AddBuffer<RoomPrefabReference>(entity).AddRange(rooms);
+    }
+
+    protected override void Check(ContentLibrary content)
+    {
+        if (startChapter.nextChapters.Count == 0)
+            throw startChapter.source.Error($"{startChapter} starts the campaign, and needs a next chapter");
+        if (maxCharacterXPReward < minCharacterXPReward)
+            throw source.Error($"'{nameof(maxCharacterXPReward)}' is less than '{nameof(minCharacterXPReward)}'");
+    }
+}

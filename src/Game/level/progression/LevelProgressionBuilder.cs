@@ -1,0 +1,66 @@
+namespace Game;
+
+/// <summary>Writes a campaign's blob, numbering its zombies, rooms and weights in the order that it meets them.</summary>
+internal sealed class LevelProgressionBuilder(LevelProgressionAuthoring campaign)
+{
+    private readonly ZombieKinds _zombies = new();
+    private readonly OrderedDictionary<SceneTemplate, Room> _rooms = [];
+    private readonly List<ZombieSetWeightAuthoring> _weights = [];
+
+    public IEnumerable<SceneTemplate> zombieTemplates => _zombies.templates;
+    public IEnumerable<SceneTemplate> roomTemplates => _rooms.Keys;
+    public byte weightCount => (byte)_weights.Count;
+
+    public LevelProgressionBlob Build() => new(
+        zombies: [.. campaign.zombieSets.SelectMany(BuildSet)],
+        chapters: [.. campaign.chapterData.Select(visit => BuildChapter(visit.Key, visit.Value))],
+        fillerZombies: [.. campaign.fillerZombies.Select(_zombies.Add)],
+        powerupZombieData: [.. campaign.powerupZombies.Select(_zombies.Add)]);
+
+    private IEnumerable<ZombieSpawnInfo> BuildSet(ZombieSetAuthoring set)
+    {
+        if (set.weight is not { } weight)
+            yield break;
+
+        var weightId = WeightId(weight);
+        foreach (var zombie in set.zombies)
+            yield return new(_zombies.Add(zombie), weightId, weight.weight, set.minimumLevel, set.minSpawnDistance, set.maxSpawnDistance);
+    }
+
+    private Chapter BuildChapter(ChapterId id, ChapterData data)
+    {
+        var chapter = id.chapter;
+        var levels = chapter.levels.Index().Where(level => id.levels.Contains(level.Item));
+        return new(
+            data.index,
+            (ushort)Math.Max(chapter.levelIndexOffset + data.levelStartIndex, 0),
+            chapter.zombieFillPercentageMultiplier,
+            [.. levels.Select(level => BuildLevel(level.Item, chapter.levelWeightOverrides.Find(each => each.levelIndex == level.Index)))],
+            [.. data.precedingIndices]);
+    }
+
+    private Level BuildLevel(LevelAuthoring level, LevelZombieSetWeightOverrideAuthoring? overrides)
+    {
+        var weights = (overrides?.weightOverrides ?? [])
+            .Where(each => each.weight is not null)
+            .Select(each => new ZombieWeightOverride(WeightId(each.weight!), each.value));
+        return new([.. weights], [.. level.rooms.Select(BuildRoom)], level.tutorial);
+    }
+
+    private Room BuildRoom(SceneTemplate template)
+    {
+        if (_rooms.TryGetValue(template, out var room))
+            return room;
+
+        var authoring = template.Create().Find<RoomAuthoring>()
+            ?? throw template.source.Error($"{template} is used as a room, but has no {nameof(RoomAuthoring)}");
+        return _rooms[template] = authoring.Convert((ushort)_rooms.Count, _zombies);
+    }
+
+    private byte WeightId(ZombieSetWeightAuthoring weight)
+    {
+        if (!_weights.Contains(weight))
+            _weights.Add(weight);
+        return (byte)_weights.IndexOf(weight);
+    }
+}

@@ -1,0 +1,42 @@
+namespace Game;
+
+// What a room's objects tell its conversion. A RoomLayout makes these from its picture; a room can also list them by hand.
+
+/// <summary>A fixed zombie. The object must be a direct child of the room.</summary>
+public sealed class ZombieSpawnPointAuthoring : Behaviour
+{
+    public SceneTemplate? zombiePrefab;
+    public ZombieAreaAuthoring? zombieArea;
+
+    public Int2 space => Int2.Round(SpaceConversionUtility.Convert3DTo2D(sceneObject.localPosition));
+}
+
+/// <summary>A rectangle of the floor, centred on its object.</summary>
+public abstract class RoomRectangle : Behaviour
+{
+    public Vector2 size;
+
+    public Vector2 min => SpaceConversionUtility.Convert3DTo2D(sceneObject.position) - size / 2;
+    public Vector2 max => SpaceConversionUtility.Convert3DTo2D(sceneObject.position) + size / 2;
+}
+
+/// <summary>Where a fixed zombie roams.</summary>
+public sealed class ZombieAreaAuthoring : RoomRectangle;
+
+/// <summary>The zombies that are placed inside wander there, and are alerted together.</summary>
+public sealed class RoomSpawnAreaAuthoring : RoomRectangle
+{
+    public enum Group : byte { Group0, Group1, Group2, Group3, Group4, Group5, Group6, Group7 }
+
+    public Group group;
+}
+
+/// <summary>No zombie is placed on the cells that it overlaps. It turns with its object.</summary>
+public sealed class LevelSpawnObstacleAuthoring : RoomRectangle
+{
+    /// <summary>The object stands upright, so the rectangle runs along its forward axis and not its up axis.</summary>
+    public bool yUp = true;
+}
+
+/// <summary>Zombies find their way round the cells that it overlaps. It turns with its object.</summary>
+public sealed class NavigationObstacle : RoomRectangle;

@@ -1,0 +1,67 @@
+namespace Game;
+
+/// <summary>The tiles of a room, read from text. The first line is the top row, the middle column is x = 0, and spaces are ignored.</summary>
+public sealed class RoomPicture
+{
+    private readonly List<RoomTile> _tiles = [];
+    private readonly List<Source> _rowSources = [];
+
+    public RoomPicture(TextBlock picture, RoomLegend legend)
+    {
+        var rows = picture.Lines().Select(line => (text: line.text.Replace(" ", ""), line.source)).ToList();
+        var width = rows[0].text.Length;
+        dimensions = new() { min = new(-(width / 2), 0), size = new(width, rows.Count) };
+        source = picture.source;
+
+        foreach (var (text, rowSource) in Enumerable.Reverse(rows))
+        {
+            if (text.Length != width)
+                throw rowSource.Error($"this row has {text.Length} cells, but the top row has {width}");
+
+            _rowSources.Add(rowSource);
+            foreach (var symbol in text)
+                _tiles.Add(legend.tiles.GetValueOrDefault(symbol) ?? throw rowSource.Error($"'{symbol}' is not in {legend}"));
+        }
+    }
+
+    public GridArea dimensions { get; }
+    public Source source { get; }
+
+    /// <summary>Every cell, in the order of <see cref="Grid"/>.</summary>
+    public IEnumerable<Int2> spaces => Enumerable.Range(0, _tiles.Count).Select(index => Grid.IndexToSpace(index, dimensions));
+
+    public RoomTile this[Int2 space] => _tiles[Grid.SpaceToIndex(space, dimensions)];
+
+    /// <summary>An error that names the line and the column of a cell.</summary>
+    public ContentException Error(Int2 space, string message) =>
+        _rowSources[space.y].Error($"cell {space.x - dimensions.min.x + 1} of this row {message}");
+
+    /// <summary>The smallest rectangle that holds all the matching cells, if there are any.</summary>
+    public GridArea? Bounds(Func<RoomTile, bool> matches)
+    {
+        var found = spaces.Where(space => matches(this[space])).ToList();
+        if (found.Count == 0)
+            return null;
+        return new(new(found.Min(space => space.x), found[0].y), new(found.Max(space => space.x) + 1, found[^1].y + 1));
+    }
+
+    /// <summary>Covers the matching cells with few rectangles: each grows to the right, then upward, as far as it can.</summary>
+    public List<GridArea> Merge(Func<RoomTile, bool> matches)
+    {
+        var rectangles = new List<GridArea>();
+        foreach (var corner in spaces.Where(IsUncovered))
+        {
+            var rectangle = new GridArea { min = corner, size = new(1, 1) };
+            while (IsUncovered(new(rectangle.max.x, corner.y)))
+                rectangle.width++;
+            while (Enumerable.Range(corner.x, rectangle.width).All(x => IsUncovered(new(x, rectangle.max.y))))
+                rectangle.height++;
+            rectangles.Add(rectangle);
+        }
+
+        return rectangles;
+
+        bool IsUncovered(Int2 space) =>
+            dimensions.Contains(space) && matches(this[space]) && !rectangles.Exists(rectangle => rectangle.Contains(space));
+    }
+}

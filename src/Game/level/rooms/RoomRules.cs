@@ -1,0 +1,62 @@
+namespace Game;
+
+/// <summary>What play takes for granted of a room. A picture that breaks a rule stops the start.</summary>
+public static class RoomRules
+{
+    // The mortar boss's ring lands within x = ±4, and the camera shows little beyond x = ±6.
+    private const int _minWidth = 9;
+    private const int _maxWidth = 13;
+    private const int _minLength = 14;
+
+    /// <summary>The hero has this many cells, at least, between the entrance and anything that hurts.</summary>
+    private const int _safeDistance = 3;
+
+    private static readonly Int2 _entrance = new(0, 0);
+    private static readonly Int2[] _steps = [new(1, 0), new(-1, 0), new(0, 1), new(0, -1)];
+
+    public static void Check(RoomPicture picture)
+    {
+        var (width, length) = picture.dimensions.size;
+        if (width is < _minWidth or > _maxWidth || width % 2 == 0)
+            throw picture.source.Error($"the room is {width} wide; expected an odd width from {_minWidth} to {_maxWidth}");
+        if (length < _minLength)
+            throw picture.source.Error($"the room is {length} long; expected at least {_minLength}");
+
+        foreach (var space in (ReadOnlySpan<Int2>)[_entrance, new(-1, length - 1), new(0, length - 1), new(1, length - 1)])
+        {
+            if (picture[space] is not { cell: RoomCell.Floor, prop: null })
+                throw picture.Error(space, $"is {(space == _entrance ? "the entrance" : "before the door")}, and must be bare floor");
+        }
+
+        var area = picture.Bounds(tile => tile.marksArea);
+        var reachable = Reach(picture);
+        foreach (var space in picture.spaces)
+        {
+            var tile = picture[space];
+            if ((tile.hazard || tile.zombie is not null) && Vector2.Distance(space, _entrance) < _safeDistance)
+                throw picture.Error(space, $"can hurt the hero, and is less than {_safeDistance} cells from the entrance");
+            if (tile.roams && area?.Contains(space) != true)
+                throw picture.Error(space, "is a zombie that roams, and must stand in a marked area");
+            if (IsSafeFloor(tile) && !reachable.Contains(space))
+                throw picture.Error(space, "cannot be reached from the entrance unhurt");
+        }
+    }
+
+    private static bool IsSafeFloor(RoomTile tile) => tile is { cell: RoomCell.Floor, hazard: false };
+
+    private static HashSet<Int2> Reach(RoomPicture picture)
+    {
+        var reached = new HashSet<Int2> { _entrance };
+        var pending = new Queue<Int2>(reached);
+        while (pending.TryDequeue(out var space))
+        {
+            foreach (var next in _steps.Select(step => space + step))
+            {
+                if (picture.dimensions.Contains(next) && IsSafeFloor(picture[next]) && reached.Add(next))
+                    pending.Enqueue(next);
+            }
+        }
+
+        return reached;
+    }
+}
