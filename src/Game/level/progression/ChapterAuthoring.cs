@@ -34,6 +34,9 @@ public sealed class LevelAuthoring : Asset
     /// <summary>It is played on the first walk of the map only, and its fixed zombies do not make it a boss level.</summary>
     public bool tutorial;
 
+    /// <summary>Fixed zombies in the first room are what makes a boss level. This says that they are meant.</summary>
+    public bool boss;
+
     protected override void Check(ContentLibrary content)
     {
         if (rooms.Count == 0)

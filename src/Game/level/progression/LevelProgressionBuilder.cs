@@ -44,7 +44,13 @@ internal sealed class LevelProgressionBuilder(LevelProgressionAuthoring campaign
         var weights = (overrides?.weightOverrides ?? [])
             .Where(each => each.weight is not null)
             .Select(each => new ZombieWeightOverride(WeightId(each.weight!), each.value));
-        return new([.. weights], [.. level.rooms.Select(BuildRoom)], level.tutorial);
+        var built = new Level([.. weights], [.. level.rooms.Select(BuildRoom)], level.tutorial);
+        if (built.isBoss == level.boss)
+            return built;
+
+        throw level.source.Error(level.boss
+            ? "a boss level starts in a room with fixed zombies, and is no tutorial"
+            : $"{level.rooms[0]} has fixed zombies, so a level that starts there must say 'boss: true' or 'tutorial: true'");
     }
 
     private Room BuildRoom(SceneTemplate template)
