@@ -5,6 +5,7 @@ public sealed class AssetReferences : Behaviour
 {
     private static AssetReferences? _instance;
 
+    public LevelProgressionAuthoring levelProgression = null!;
     public CharacterCollectionAuthoring characterCollection = null!;
     public WeaponCollectionAuthoring weaponCollection = null!;
 
