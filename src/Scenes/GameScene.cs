@@ -9,6 +9,7 @@ public static class GameScene
     {
         yield return host.content.Get<SceneTemplate>("data_loader").Create();
         yield return host.content.Get<SceneTemplate>("asset_references").Create();
+        yield return host.content.Get<SceneTemplate>("game_camera").Create();
         yield return new SceneObject("session").Add<SessionManager>().sceneObject;
         yield return Stick.Build(host);
     }

@@ -38,6 +38,10 @@ public static class Maths
     /// <summary>A turn about the vertical; a quarter turn carries +z onto +x.</summary>
     public static Quaternion Yaw(float angle) => Quaternion.CreateFromAxisAngle(Vector3.UnitY, angle);
 
+    /// <summary>The shorter turn about the vertical from one heading to another. Heights are ignored.</summary>
+    public static float YawBetween(Vector3 from, Vector3 to) =>
+        MathF.Atan2(from.Z * to.X - from.X * to.Z, from.X * to.X + from.Z * to.Z);
+
     /// <summary>About z, then x, then y.</summary>
     public static Quaternion Euler(Vector3 angles) => Quaternion.CreateFromYawPitchRoll(angles.Y, angles.X, angles.Z);
 

@@ -10,7 +10,7 @@ public struct AmbientAudioEffects : IComponent
     public Entity projectileHitAudioEffect;
 }
 
-public sealed class AmbientAudioEffectsAuthoring : Asset
+public sealed class AmbientAudioEffectsAuthoring : CollectionAuthoring
 {
     [InRange(0)] public float minZombieAudioClipPlayInterval;
     [InRange(0)] public float maxZombieAudioClipPlayInterval;
@@ -18,7 +18,7 @@ public sealed class AmbientAudioEffectsAuthoring : Asset
     public SceneTemplate? roomCompleteAudioEffectPrefab;
     public SceneTemplate? projectileHitAudioEffectPrefab;
 
-    public void Convert(Entity entity, Conversion conversion) => conversion.Add(entity, new AmbientAudioEffects
+    public override void Convert(Entity entity, Conversion conversion) => conversion.Add(entity, new AmbientAudioEffects
     {
         minZombieAudioEffectPlayInterval = minZombieAudioClipPlayInterval,
         maxZombieAudioEffectPlayInterval = maxZombieAudioClipPlayInterval,
