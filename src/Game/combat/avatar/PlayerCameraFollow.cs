@@ -45,10 +45,11 @@ public sealed class PlayerCameraFollowUpdateSystem : EntitySystem
     private void Place(Entity camera, Entity target)
     {
         var follow = world.Get<PlayerCameraFollow>(camera);
-        ref var position = ref world.Get<Translation>(camera).value;
+        var position = world.Get<Translation>(camera).value;
         if (TryGetSingleton(out CurrentRoom room) && world.TryGet(target, out Translation hero))
             position = GetCameraPosition(position, hero.value, room.dimensions, follow.horizontalPadding, follow.verticalPadding);
 
+        world.Set(camera, new Translation(position));
         follow.sceneObject.position = position;
         follow.sceneObject.rotation = Quaternion.Identity;
     }
