@@ -20,6 +20,9 @@ public sealed class ZombieAuthoring : Authoring
     {
         conversion.Add<Zombie>(entity);
         conversion.Add(entity, new ZombieMaxVelocity { value = baseMaxVelocity });
+        conversion.Add(entity, new Health { health = baseHealth });
+        conversion.world.AddBuffer<Damage>(entity);
+        conversion.Add<CoinSpawnOnDeathCoins>(entity);
         if (baseArmor > 0)
             conversion.Add(entity, new ZombieArmor { armor = baseArmor });
     }

@@ -1,0 +1,81 @@
+namespace Game;
+
+/// <summary>The shells of the scatter, which land within the two ranges of the boss, and those of the ring.</summary>
+public readonly record struct ZombieMortarBossFireModeStateData(
+    byte randomMortarCount, float randomMortarMinRange, float randomMortarMaxRange, byte radialMortarCount);
+
+public readonly record struct ZombieMortarBossSharedStateData(
+    ZombieStationaryStateData stationaryStateData,
+    ZombieRangedAttackStateData rangedAttackStateData,
+    ZombieMortarBossFireModeStateData fireModeStateData) : ISharedComponent;
+
+/// <summary>The boss that stands still and throws, at random, one shell at the hero, a ring of them or a scatter.</summary>
+public sealed class ZombieMortarBossAuthoring : ZombieThrowerAuthoring
+{
+    public ZombieMortarBossFireModeStateData fireModeStateData;
+
+    public override void Convert(Entity entity, Conversion conversion)
+    {
+        base.Convert(entity, conversion);
+        conversion.Add(entity, new ZombieMortarBossSharedStateData(stationaryStateData, rangedAttackStateData, fireModeStateData));
+    }
+}
+
+[Requires<Player>]
+public sealed class ZombieMortarBossUpdateSystem : ZombieUpdateSystem<ZombieMortarState, ZombieMortarBossSharedStateData>
+{
+    protected override void UpdateZombie(
+        ZombieFrame frame, Row row, ref ZombieMortarState state, in ZombieMortarBossSharedStateData data) =>
+        ZombieStateUtility.UpdateMortarBoss(
+            frame, row.Get<GridPosition>(), ref state, data, row.Get<ZombieMortarInstanceStateData>().fireMortarsStateData);
+}
+
+public static partial class ZombieStateUtility
+{
+    private const int _shellPatternCount = 3;
+
+    /// <summary>Keeps a ring's shells between the side walls.</summary>
+    private const float _ringHalfWidth = 4;
+
+    public static void UpdateMortarBoss(
+        ZombieFrame frame, Vector2 position, ref ZombieMortarState state, in ZombieMortarBossSharedStateData data,
+        in ZombieFireMortarsStateData shell)
+    {
+        if (WindUpThrow(frame, ref state, data.rangedAttackStateData))
+        {
+            // Unlike a plain mortar, the boss throws at where the hero is now.
+            var modes = data.fireModeStateData;
+            switch (frame.random.NextInt(_shellPatternCount))
+            {
+                case 0:
+                    FireMortar(frame.commands, shell, position, frame.playerPosition);
+                    break;
+                case 1:
+                    FireRadialMortars(frame.commands, shell, position, frame.playerPosition, modes.radialMortarCount);
+                    break;
+                default:
+                    FireRandomMortars(frame, shell, position, modes.randomMortarCount, modes.randomMortarMinRange, modes.randomMortarMaxRange);
+                    break;
+            }
+        }
+
+        RestAfterThrow(frame, ref state, data.stationaryStateData, data.rangedAttackStateData);
+    }
+
+    /// <summary>A ring around the thrower whose first shell lands on the target.</summary>
+    public static void FireRadialMortars(Commands commands, in ZombieFireMortarsStateData shell, Vector2 position, Vector2 target, byte count)
+    {
+        for (var i = 0; i < count; i++)
+        {
+            var spot = position + RotateDirection(target - position, MathF.Tau / count * i);
+            FireMortar(commands, shell, position, spot with { X = Math.Clamp(spot.X, -_ringHalfWidth, _ringHalfWidth) });
+        }
+    }
+
+    public static void FireRandomMortars(
+        ZombieFrame frame, in ZombieFireMortarsStateData shell, Vector2 position, byte count, float minRange, float maxRange)
+    {
+        for (var i = 0; i < count; i++)
+            FireMortar(frame.commands, shell, position, position + frame.NextDirection() * frame.random.NextFloat(minRange, maxRange));
+    }
+}
