@@ -1,10 +1,16 @@
 namespace Game;
 
 /// <summary>In units a second. For a rigid body it is the horizontal part of the body's velocity.</summary>
-public record struct GridVelocity(Vector2 value) : IComponent;
+public record struct GridVelocity(Vector2 value) : IComponent
+{
+    public Vector2 value = value;
+}
 
 /// <summary>The velocity that the entity wants.</summary>
-public record struct GridTargetVelocity(Vector2 value) : IComponent;
+public record struct GridTargetVelocity(Vector2 value) : IComponent
+{
+    public Vector2 value = value;
+}
 
 /// <summary>The most that <see cref="GridVelocity"/> changes in a second on its way to <see cref="GridTargetVelocity"/>.</summary>
 public record struct GridAcceleration(float value) : IComponent;

@@ -10,6 +10,7 @@ public struct ZombieArmor : IComponent
 public struct ZombieArmorModel : IComponent
 {
     public Entity entity;
+    public Entity breakAudioEffectPrefab;
 }
 
 /// <summary>Soaks up the blocked hits that lead a frame's damage. The hit that breaks the armor is absorbed whole.</summary>
@@ -41,8 +42,9 @@ public sealed class ZombieArmorUpdateSystem : EntitySystem
                     return;
 
                 commands.Remove<ProjectileBlocker>(row);
-                if (row.Has<ZombieArmorModel>())
-                    commands.Destroy(row.Get<ZombieArmorModel>().entity);
+                var model = row.Has<ZombieArmorModel>() ? row.Get<ZombieArmorModel>() : default;
+                commands.Destroy(model.entity);
+                commands.Instantiate(model.breakAudioEffectPrefab);
             });
     }
 }

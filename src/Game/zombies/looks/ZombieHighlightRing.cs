@@ -45,7 +45,7 @@ public sealed class ZombieHighlightRingUpdateSystem : EntitySystem
                 tint.color = Color.Lerp(ring.defaultColor, ring.damagedColor, strength);
 
                 var phase = frame.time * ring.shakeSpeed;
-                var tilt = new Vector3(PerlinNoise.Sample(0, phase), 0, PerlinNoise.Sample(1, phase)) * strength * ring.maxShakeAngle;
+                var tilt = new Vector3(PerlinNoise.At(0, phase), 0, PerlinNoise.At(1, phase)) * strength * ring.maxShakeAngle;
                 rotation.value = Maths.Euler(tilt);
 
                 // Lifted so that its lowest edge stays clear of the floor.
