@@ -12,6 +12,7 @@ namespace Engine;
 internal sealed class Binder(ContentLibrary content, SceneObject? owner = null)
 {
     private const string _objectPrefix = "./";
+    private const string _parentObject = "..";
 
     private static readonly ConcurrentDictionary<Type, Dictionary<string, Member>> _membersByType = new();
     private static readonly MethodInfo _load = typeof(ContentLibrary).GetMethod(nameof(ContentLibrary.Load))!;
@@ -115,7 +116,8 @@ internal sealed class Binder(ContentLibrary content, SceneObject? owner = null)
     {
         if (type == typeof(Entity))
         {
-            return content.PlaceholderFor(node.AsText().StartsWith(_objectPrefix, StringComparison.Ordinal)
+            var text = node.AsText();
+            return content.PlaceholderFor(text == _parentObject || text.StartsWith(_objectPrefix, StringComparison.Ordinal)
                 ? new(null, ReadSceneObject(node).name)
                 : new(Read<SceneTemplate>(node), null));
         }
@@ -139,6 +141,9 @@ internal sealed class Binder(ContentLibrary content, SceneObject? owner = null)
     private SceneObject ReadSceneObject(Node node)
     {
         var text = node.AsText();
+        if (text == _parentObject && owner?.parent is { } parent)
+            return parent;
+
         return (text.StartsWith(_objectPrefix, StringComparison.Ordinal) ? owner?.FindNearest(text[_objectPrefix.Length..]) : null)
             ?? throw node.source.Error($"expected ./name of an object in this template, not '{text}'");
     }
