@@ -119,7 +119,7 @@ public sealed class HeroBody
     {
         var raised = Ramp(t, 0, 0.2f) - Ramp(t, 0.75f, 1);
         var jump = Bump(t, 0.18f, 0.32f, 0.46f) + Bump(t, 0.46f, 0.6f, 0.74f);
-        var aim = Quaternion.Slerp(_menuAim, Angles.Turn(-36, 42), raised);
+        var aim = Quaternion.Slerp(_menuAim, Angles.Turn(-36, 22), raised);
         Stand(pose, 0, Vector3.Lerp(_menuGrip, _combatGrip, raised), aim, float.Lerp(_menuTwist, _twist, raised));
         pose.Move(sculpture.root, 0, 20 * jump, 0);
         pose.Turn(head, -8 * raised, 0, 9 * jump);
