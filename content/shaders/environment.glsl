@@ -9,12 +9,15 @@ VARYING vec4 surface;
 VARYING vec4 uvs;
 
 #ifdef VERTEX
+// For liquids: how far the texture slides each second (xy), and how much it shines by itself (z).
+uniform vec4 _Flow = vec4(0.0);
+
 void main()
 {
     worldPosition = (_LocalToWorld * vec4(_Position, 1.0)).xyz;
     worldNormal = normalize(mat3(_LocalToWorld) * _Normal);
-    surface = vec4(_VertexColor.rgb * _TintColor.rgb, 1.0 - _VertexColor.a);
-    uvs = vec4(_Uv, _SplatMapOffset.x > 0.0 ? SplatUv(worldPosition, worldNormal, _SplatMapOffset) : vec2(-1.0));
+    surface = vec4(_VertexColor.rgb * _TintColor.rgb, max(1.0 - _VertexColor.a, _Flow.z));
+    uvs = vec4(_Uv + fract(_Flow.xy * _Time), _SplatMapOffset.x > 0.0 ? SplatUv(worldPosition, worldNormal, _SplatMapOffset) : vec2(-1.0));
     gl_Position = Project(worldPosition);
 }
 #else
@@ -32,7 +35,8 @@ void main()
     vec3 lamps = LampLight(baked.rg);
 #ifdef GROUND
     vec3 normal = vec3(0.0, 1.0, 0.0);
-    vec3 albedo = surface.rgb * texture(_MainTexture, uvs.xy).rgb;
+    // Marks lie just above the floor and bring their own colour.
+    vec3 albedo = mix(texture(_MainTexture, uvs.xy).rgb, surface.rgb, step(0.005, worldPosition.y));
     vec3 light = _AmbientColor.rgb * mix(0.45, 1.0, baked.b) + PoolLight(pools) * mix(0.3, 1.0, baked.b) + lamps;
 #else
     vec3 normal = normalize(mix(worldNormal, normalize(cross(dFdy(worldPosition), dFdx(worldPosition))), 0.7));
@@ -45,7 +49,7 @@ void main()
 #endif
 
     float field = textureLod(_SplatTexture, uvs.zw, 0.0).r;
-    float blood = uvs.z >= 0.0 && TakesBlood(worldPosition, worldNormal) ? smoothstep(0.47, 0.53, field) * _BloodColor.a : 0.0;
+    float blood = uvs.z >= 0.0 && uvs.w <= 1.0 && TakesBlood(worldPosition, worldNormal) ? smoothstep(0.47, 0.53, field) * _BloodColor.a : 0.0;
     light += MuzzleLight(worldPosition, normal);
 
     vec3 color = ToLinear(albedo) * mix(light, vec3(_EnvironmentEmissiveStrength), surface.a);

@@ -24,8 +24,8 @@ public static class BunkerKit
     {
         kit.Piece("wall", piece =>
         {
-            piece.Plate(_wall, 100, 125, 100).At(0, 62, 0);
-            piece.Block(_cap, 106, 18, 70, 122, 5).At(0, 0, -19);
+            piece.Front(_wall, 125);
+            piece.Block(_cap, 110, 18, 90, 122, 5).At(0, 0, -9);
             piece.Plate(_trim, 100, 9, 8).At(0, 84, -53);
             piece.Plate(Dark(_wall), 100, 20, 8).At(0, 10, -52);
         });
@@ -57,8 +57,8 @@ public static class BunkerKit
         });
         kit.Piece("nearWall", piece =>
         {
-            piece.Plate(_wall, 100, 30, 90).At(0, 15, 0);
-            piece.Block(_cap, 104, 14, 70, 28, 5).At(0, 0, 8);
+            piece.Front(_wall, 30).At(0, 0, 26);
+            piece.Block(_cap, 110, 14, 80, 28, 5).At(0, 0, 12);
         });
         kit.Piece("block", piece =>
         {
@@ -70,9 +70,9 @@ public static class BunkerKit
 
     private static void BackWall(Bone piece)
     {
-        piece.Plate(Dark(_wall), 100, 215, 100).At(0, 107, 0);
+        piece.Front(Dark(_wall), 215);
         piece.Bricks([_wall, 0x6664BC, 0x6260B6], 0, 6, 35);
-        piece.Block(_cap, 106, 18, 112, 210, 5);
+        piece.Block(_cap, 110, 18, 112, 210, 5);
         piece.Plate(_trim, 100, 9, 8).At(0, 68, -54);
     }
 

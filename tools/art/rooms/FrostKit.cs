@@ -82,7 +82,7 @@ public static class FrostKit
 
     private static void Logs(Bone piece)
     {
-        piece.Plate(leather, 100, 200, 90).At(0, 100, 0);
+        piece.Front(leather, 200).At(0, 0, 6);
         piece.Pipe(_log, 21, 100).At(0, 20, -38).Row(5, 0, 40, 0);
         piece.Block(_snow, 120, 34, 136, 196, 14);
         piece.Cone(Pale(_ice), 7, 40, 4).Turn(180).At(-22, 204, -66).Row(2, 46, 12, 0);

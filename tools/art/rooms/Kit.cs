@@ -8,7 +8,8 @@ namespace Art.Rooms;
 /// </summary>
 public static class Kit
 {
-    public static Recipe Recipe(string theme, Action<Bone> build) => new($"models/kit_{theme}.glb", Sculpture.Of(build).WriteGlb);
+    public static Recipe Recipe(string theme, Action<Bone> build) =>
+        new($"models/kit_{theme}.glb", file => Sculpture.Of(build + DoorLight).WriteGlb(file));
 
     public static void Piece(this Bone kit, string role, Action<Bone> build) => build(kit.Child(role, 0, 0, 0));
 
@@ -26,6 +27,9 @@ public static class Kit
 
         return piece.Add([Corner(-1, 1), Corner(1, 1), Corner(1, -1), Corner(-1, -1)], [0, 1, 2, 0, 2, 3]);
     }
+
+    /// <summary>The front of a wall's cell, for walls whose sides never show.</summary>
+    public static Part Front(this Bone piece, uint color, float height) => piece.Panel(color, 100, height).At(0, height / 2, -50);
 
     /// <summary>A single face that looks up.</summary>
     public static Part Patch(this Bone piece, uint color, float width, float depth, float y = 1) =>
@@ -126,6 +130,9 @@ public static class Kit
         piece.Panel(Dark(color), 72, 62).At(0, 55, -39);
         piece.Plate(silver, 50, 7, 8).At(0, 97, -41);
     });
+
+    /// <summary>Shines white, for the game to tint by whether the door is open.</summary>
+    private static void DoorLight(Bone kit) => kit.Piece("doorLight", piece => piece.Box(white, 76, 16, 10).Glow().At(0, 216, -66));
 
     /// <summary>Posts and a lintel round the exit, with a warning band on the floor before it.</summary>
     public static void Gateway(this Bone piece, uint body, uint cap, uint warning)

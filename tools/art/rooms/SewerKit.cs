@@ -70,7 +70,7 @@ public static class SewerKit
     private static void Masonry(Bone piece, int courses)
     {
         var height = courses * 31;
-        piece.Plate(_mortar, 100, height, 100).At(0, height / 2f, 0);
+        piece.Block(_mortar, 100, height, 100, bevel: 1);
         piece.Bricks(_bricks, 0, courses, 31);
         piece.Block(_stone, 102, 18, 106, height - 2, 6);
     }

@@ -97,7 +97,7 @@ public static class SuburbKit
 
     private static void Siding(Bone piece)
     {
-        piece.Plate(0xD8A868, 100, 205, 100).At(0, 102, 0);
+        piece.Front(0xD8A868, 205);
         piece.Panel(_siding, 100, 22).At(0, 60, -51).Row(6, 0, 26, 0);
         piece.Bricks([_brick, 0xB45444], 0, 2, 23);
         piece.Box(_roof, 104, 14, 62, 4).Turn(-16).At(0, 208, -42).Row(3, 0, 19, 50);
