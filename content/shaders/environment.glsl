@@ -45,6 +45,7 @@ void main()
     float height = Saturate((worldPosition.y - _LevelMin.y) / max(_LevelSize.y, 0.001));
     float shade = mix(baked.b, 1.0, Saturate(worldPosition.y * 1.5 + 0.4));
     vec3 light = StudioLight(normal) * (0.4 + _AmbientColor.rgb * 1.2 + PoolLight(pools) * 0.6) * height * mix(0.4, 1.0, shade);
+    light *= mix(0.72, 1.0, Saturate(normal.y));
     light += BounceLight(worldPosition, normal, pools) + lamps * 1.2;
 #endif
 

@@ -14,7 +14,7 @@ uniform sampler2D _RoomLightMap;
 uniform vec4 _RoomLightMapOffset;
 const float lampReach = 8.0;
 
-const vec3 towardKeyLight = normalize(vec3(-0.45, 0.8, -0.45));
+const vec3 towardKeyLight = normalize(vec3(-0.4, 0.78, -0.5));
 const vec3 towardViewer = normalize(vec3(0.0, 0.72, -0.7));
 const vec3 halfway = normalize(towardKeyLight + towardViewer);
 
@@ -81,7 +81,7 @@ vec3 MuzzleLight(vec3 world, vec3 normal)
 // The same everywhere, so that figures and props read in any corner and in the menus: warm from above, violet in the shade.
 vec3 StudioLight(vec3 normal)
 {
-    return mix(vec3(0.26, 0.24, 0.44), vec3(1.08, 1.04, 0.98), smoothstep(-0.25, 0.85, dot(normal, towardKeyLight)));
+    return mix(vec3(0.32, 0.3, 0.52), vec3(1.12, 1.08, 1.0), smoothstep(-0.3, 0.8, dot(normal, towardKeyLight)));
 }
 
 float Gloss(vec3 normal)

@@ -35,7 +35,7 @@ public static class BunkerKit
             piece.Block(_cap, 124, 22, 136, 146, 7).At(0, 0, -2);
             piece.Box(0x9FF6FF, 36, 16, 26, 5).Glow().At(0, 170, -44);
             piece.Panel(0x9FF6FF, 30, 40).Glow().At(0, 95, -65);
-            piece.Lamp(1, 0, -60);
+            piece.Lamp(1, 176, -46);
         });
         kit.Piece("backWall", BackWall);
         kit.Piece("backWall", BackWall);

@@ -12,11 +12,12 @@ public static class Floors
 
     public static IEnumerable<Recipe> recipes =>
     [
-        Texture("floor_bunker", painter => Slabs(painter, 0xB0A8C0, [0xFAF6F6, 0xEEE9EE, 0xF5F0F2, 0xE8E3EA], _cell, _cell)),
+        Texture("floor_bunker", painter => Slabs(painter, 0xA49CB8, [0xF8F4F2, 0xE8E3E8, 0xF1ECEC, 0xE2DDE4], _cell, _cell)),
         Texture("floor_suburb", painter => Slabs(painter, 0xB8A498, [0xFAF0E4, 0xF0E2D6, 0xF6EADA, 0xEEDCD4], _cell, _cell / 2, 10)),
         Texture("floor_sewer", painter => Slabs(painter, 0x7C8CA0, [0xD8DEE6, 0xC8D2DE, 0xD0D6E4, 0xC4D4D6], _cell * 2 / 3f, _cell / 2, 18)),
         Texture("floor_frost", Ice),
         Texture("floor_foundry", TreadPlates),
+        Texture("lamp_halo", Halo),
         Texture("ground_bunker", painter => Slabs(painter, 0x40407A, [0x6A68A8, 0x62609E], _cell * 2, _cell * 2)),
         Texture("ground_suburb", Lawn),
         Texture("ground_sewer", painter => Blotches(painter, 0x0E6A70, 0x128880, 0x3CD8B0)),
@@ -41,13 +42,16 @@ public static class Floors
                 var tone = Solid(tones[(int)(Noise(row * 31 + (column + columns) % columns) * tones.Length)]);
                 var (x, y) = (column * width + (width != height && row % 2 == 1 ? width / 2 : 0) + 2, row * height + 2);
                 painter.Fill(Box(x, y, width - 4, height - 4, rounding), Painter.Mix(tone, Solid(grout), 0.4f));
-                painter.Fill(Box(x, y, width - 6, height - 9, rounding), Painter.Mix(tone, SKColors.White, 0.8f));
+                painter.Fill(Box(x, y, width - 6, height - 9, rounding), SKColors.White);
                 painter.Fill(Box(x + 2, y + 4, width - 8, height - 13, rounding), tone);
             }
         }
 
         Scatter(50, 1, (x, y, roll) => painter.Fill(Circle(x, y, 1.5f + roll * 2), Solid(grout).WithAlpha(90)));
     }
+
+    private static void Halo(Painter painter) => painter.Radiate(
+        Box(0, 0, _size, _size), _size / 2, _size / 2, _size / 2, [.. ((float[])[1, 0.5f, 0.22f, 0.07f, 0]).Select(Painter.White)]);
 
     private static void Ice(Painter painter)
     {

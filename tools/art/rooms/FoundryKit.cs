@@ -37,7 +37,7 @@ public static class FoundryKit
         {
             piece.Block(_iron, 112, 140, 124, bevel: 10);
             Stack(piece, 48, 140, 50);
-            piece.Lamp(1, 0, -60);
+            piece.Lamp(1, 195, -10);
         });
         kit.Piece("backWall", piece =>
         {
@@ -50,7 +50,7 @@ public static class FoundryKit
             piece.Plate(_soot, 86, 96, 10).At(0, 96, -52);
             piece.Panel(0xFFF0A0, 68, 76).Fade(orange).Glow().At(0, 96, -58);
             piece.Panel(_soot, 7, 76).At(-20, 96, -59).Row(3, 20, 0, 0);
-            piece.Lamp(1, 0, -80);
+            piece.Lamp(1, 96, -64);
         });
         kit.Piece("backLamp", piece =>
         {

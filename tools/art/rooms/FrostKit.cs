@@ -33,7 +33,7 @@ public static class FrostKit
             piece.Block(_deepIce, 112, 120, 120, bevel: 12).Fade(_ice);
             piece.Block(_snow, 124, 30, 132, 112, 13);
             Crystals(piece, 132, 1);
-            piece.Lamp(1, 0, -60);
+            piece.Lamp(1, 180, -10);
         });
     }
 

@@ -13,12 +13,15 @@ public static class Kit
 
     public static void Piece(this Bone kit, string role, Action<Bone> build) => build(kit.Child(role, 0, 0, 0));
 
-    /// <summary>Marks where the piece throws light, in the lighting's first or second lamp colour.</summary>
-    public static void Lamp(this Bone piece, int color, float x, float z) => piece.Child($"lamp{color}", x, 0, z);
+    /// <summary>Marks a light, with a halo, in the lighting's first or second lamp colour.</summary>
+    public static void Lamp(this Bone piece, int color, float y, float z) => piece.Child($"lamp{color}", 0, y, z);
 
-    /// <summary>A box whose underside is at <paramref name="bottom"/>.</summary>
-    public static Part Block(this Bone piece, uint color, float width, float height, float depth, float bottom = 0, float bevel = 4) =>
-        piece.Box(color, width, height, depth, bevel).At(0, bottom + height / 2, 0);
+    /// <summary>A box whose underside is at <paramref name="bottom"/>. On the floor, its lower bevel is sunk out of sight.</summary>
+    public static Part Block(this Bone piece, uint color, float width, float height, float depth, float bottom = 0, float bevel = 4)
+    {
+        var sunk = bottom == 0 ? bevel : 0;
+        return piece.Box(color, width, height + sunk, depth, bevel).At(0, bottom + (height - sunk) / 2, 0);
+    }
 
     /// <summary>A single upright face, toward -z.</summary>
     public static Part Panel(this Bone piece, uint color, float width, float height)
@@ -148,8 +151,8 @@ public static class Kit
 
     public static void WallLamp(this Bone piece, uint glass, float y)
     {
-        piece.Box(gunmetal, 50, 14, 26).At(0, y + 18, -62);
-        piece.Box(glass, 42, 24, 20).Glow().At(0, y, -60);
-        piece.Lamp(0, 0, -70);
+        piece.Box(gunmetal, 54, 10, 16).At(0, y + 20, -56);
+        piece.Box(glass, 44, 30, 22).Glow().At(0, y, -60);
+        piece.Lamp(0, y, -72);
     }
 }

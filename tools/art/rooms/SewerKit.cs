@@ -5,7 +5,7 @@ namespace Art.Rooms;
 /// <summary>Wet teal brick and copper pipes, standing in a glowing flood.</summary>
 public static class SewerKit
 {
-    private const uint _brick = 0x2F6C78, _mortar = 0x1A3A50, _stone = 0x6FA6A8, _copper = 0xD9844A, _ooze = 0x3CE0B0;
+    private const uint _brick = 0x2F6C88, _mortar = 0x1A3050, _stone = 0x7CA8C0, _copper = 0xD9844A, _ooze = 0x3CE0B0;
 
     private static readonly uint[] _bricks = [_brick, 0x3A7C84, 0x2A6070, 0x3C7468];
 
@@ -41,7 +41,7 @@ public static class SewerKit
             piece.Cylinder(_stone, 74, 24, 8).At(0, 168, 0);
             piece.Cylinder(iron, 34, 12, 8).At(0, 184, -18);
             piece.Ball(0xB8FFE0, 24).Glow().At(0, 192, -18);
-            piece.Lamp(1, 0, -60);
+            piece.Lamp(1, 196, -20);
         });
         kit.Piece("backWall", piece => Masonry(piece, 7));
         kit.Piece("backWall", piece =>
@@ -51,7 +51,7 @@ public static class SewerKit
             piece.Disc(ink, 27).Turn(-90).At(0, 135, -71);
             piece.Plate(_ooze, 32, 122, 8).Glow().At(0, 61, -70);
             piece.Disc(_ooze, 38, 2).Glow().Stretch(1, 1, 0.6f).At(0, 0, -70);
-            piece.Lamp(1, 0, -80);
+            piece.Lamp(1, 20, -80);
         });
         kit.Piece("backLamp", piece =>
         {

@@ -41,7 +41,7 @@ public static class SuburbKit
             piece.Block(ivory, 114, 16, 118, 130, 5);
             piece.Cylinder(iron, 16, 18).At(0, 152, -14);
             piece.Ball(_glass, 22).Glow().At(0, 178, -14);
-            piece.Lamp(1, 0, -60);
+            piece.Lamp(1, 180, -16);
         });
         kit.Piece("nearWall", piece =>
         {

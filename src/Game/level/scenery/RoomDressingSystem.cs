@@ -10,6 +10,8 @@ public struct RoomDoorLight : IComponent;
 [InGroup<TransformSystemGroup>]
 public sealed class RoomDressingSystem : EntitySystem
 {
+    private const float _haloSize = 1.9f;
+
     private static readonly Color _doorShut = Color.Hex(0xFF3850), _doorOpen = Color.Hex(0x60FF70);
 
     private readonly RoomScenery _scenery = new();
@@ -47,23 +49,28 @@ public sealed class RoomDressingSystem : EntitySystem
         Show(room, _scenery.surroundings, theme.walls);
         Show(room, _scenery.ground, theme.ground);
         HangDoor(room, theme, area.max.y);
+        foreach (var lamp in _scenery.lamps)
+        {
+            var halo = Show(room, host.content.Load<Mesh>("quad"), theme.halo, lamp.position, new(_haloSize));
+            world.Add(halo, new MaterialPropertyTintColor { color = host.shaderGlobals.GetColor($"_SpotLightColor{lamp.color}").gamma });
+        }
     }
 
     private void HangDoor(Entity room, RoomTheme theme, int row)
     {
         foreach (var leaf in Query<LevelRoomDoor>())
-            Show(leaf, theme.Pick(PieceRole.DoorLeaf, 0).mesh, theme.furniture, width: RoomCells.doorHalfWidth);
+            Show(leaf, theme.Pick(PieceRole.DoorLeaf, 0).mesh, theme.furniture, scale: new(RoomCells.doorHalfWidth, 1, 1));
 
         var light = Show(room, theme.Pick(PieceRole.DoorLight, 0).mesh, theme.furniture, new(0, 0, row));
         world.Add<RoomDoorLight>(light);
         world.Add<MaterialPropertyTintColor>(light);
     }
 
-    private Entity Show(Entity parent, Mesh mesh, Material material, Vector3 position = default, float width = 1)
+    private Entity Show(Entity parent, Mesh mesh, Material material, Vector3 position = default, Vector3? scale = null)
     {
         var entity = world.Create(new Translation(position));
         world.Add(entity, new Rotation(Quaternion.Identity));
-        world.Add(entity, new Scale(new(width, 1, 1)));
+        world.Add(entity, new Scale(scale ?? Vector3.One));
         world.Add<LocalToWorld>(entity);
         world.Add(entity, new RenderMesh(mesh, material));
         world.SetParent(entity, parent);

@@ -12,7 +12,7 @@ public sealed class RoomLightMap(RoomScenery scenery)
     private const float _lampReach = 8;
 
     /// <summary>Where the shadow of a point falls, for each unit of its height. Toward the camera, so that it shows.</summary>
-    private static readonly Vector2 _shadowSlant = new(0.36f, -0.24f);
+    private static readonly Vector2 _shadowSlant = new(0.42f, -0.26f);
 
     private readonly Vector2 _texelsPerUnit = new Vector2(width, height) / scenery.extent.size;
 
@@ -29,7 +29,7 @@ public sealed class RoomLightMap(RoomScenery scenery)
         var texels = new byte[width * height * 4];
         Array.Fill(texels, byte.MaxValue);
         for (var i = 0; i < sharp.Length; i++)
-            texels[i * 4 + 2] = (byte)(byte.MaxValue * Maths.Saturate(1 - 0.55f * sharp[i] - 0.5f * wide[i]));
+            texels[i * 4 + 2] = (byte)(byte.MaxValue * Maths.Saturate(1 - 0.7f * sharp[i] - 0.55f * wide[i]));
         foreach (var lamp in scenery.lamps)
             Shine(lamp, texels);
         return texels;
@@ -90,7 +90,7 @@ public sealed class RoomLightMap(RoomScenery scenery)
 
     private void Shine(Lamp lamp, byte[] texels)
     {
-        var centre = ToTexels(lamp.position);
+        var centre = ToTexels(lamp.position with { Y = 0 });
         var (min, max) = TexelsWithin(centre - _texelsPerUnit * _lampReach, centre + _texelsPerUnit * _lampReach);
         for (var y = min.y; y <= max.y; y++)
         {

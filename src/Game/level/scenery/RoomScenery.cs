@@ -9,14 +9,17 @@ public sealed class RoomScenery
     private const int _cellsPerTexture = 4;
     private const int _pillarSpacing = 4;
     private const int _scenerySpacing = 3;
-    private const float _floorMarkChance = 0.07f;
+    private const float _floorMarkChance = 0.055f;
     private const float _clutterChance = 0.1f;
     private const float _quarterTurn = MathF.PI / 2;
+
+    /// <summary>The floor under a wall lies too low to take blood: the wall's faces have its part of the blood map.</summary>
+    private const float _belowBlood = -0.06f;
 
     private static readonly Int2[] _sides = [new(0, 1), new(1, 0), new(0, -1), new(-1, 0)];
 
     private readonly List<Lamp> _lamps = [];
-    private RoomCells _cells = null!;
+    private RoomCells _cells;
     private RoomTheme _theme = null!;
     private Random32 _random;
 
@@ -65,8 +68,8 @@ public sealed class RoomScenery
     private void BuildCell(Int2 cell)
     {
         var kind = _cells[cell];
-        if (kind is not (RoomCell.Wall or RoomCell.Pit))
-            Lay(floor, cell - new Vector2(0.5f), cell + new Vector2(0.5f));
+        if (kind != RoomCell.Pit)
+            Lay(floor, cell - new Vector2(0.5f), cell + new Vector2(0.5f), kind == RoomCell.Wall ? _belowBlood : 0);
 
         switch (kind)
         {
@@ -94,7 +97,7 @@ public sealed class RoomScenery
         Place(surroundings, PieceRole.PitBottom, cell);
         for (var side = 0; side < _sides.Length; side++)
         {
-            if (KindAt(cell + _sides[side]) != RoomCell.Pit)
+            if (_cells[cell + _sides[side]] != RoomCell.Pit)
                 Place(surroundings, PieceRole.PitEdge, cell, side * _quarterTurn);
         }
     }
@@ -178,9 +181,7 @@ public sealed class RoomScenery
 
     private bool HasPillar(int y) => (_room.max.y - y) % _pillarSpacing == 0 && y > _room.min.y;
 
-    private RoomCell KindAt(Int2 cell) => _room.Contains(cell) ? _cells[cell] : RoomCell.Wall;
-
-    private bool Continues(Int2 cell, Int2 axis) => KindAt(cell + axis) == _cells[cell] || KindAt(cell - axis) == _cells[cell];
+    private bool Continues(Int2 cell, Int2 axis) => _cells[cell + axis] == _cells[cell] || _cells[cell - axis] == _cells[cell];
 
     private void Place(Mesh mesh, PieceRole role, Vector2 position, float yaw = 0, float width = 1)
     {

@@ -29,6 +29,9 @@ public sealed class RoomTheme : Asset
     /// <summary>Of what stands in the room: cover, barriers and clutter.</summary>
     public required Material furniture;
 
+    /// <summary>Drawn at each lamp, in its colour.</summary>
+    public required Material halo;
+
     private Dictionary<PieceRole, Piece[]> _pieces = [];
 
     /// <param name="roll">In [0, 1); chooses among the variants.</param>
