@@ -58,6 +58,7 @@ public struct PowerupSpawnPoint : IComponent
 public sealed class PowerupSpawnSystem : EntitySystem
 {
     private const float _launchSpeed = 4;
+    private const float _spawnHeight = 1;
 
     protected override void Update()
     {
@@ -73,7 +74,8 @@ public sealed class PowerupSpawnSystem : EntitySystem
         var commands = CommandsAt<EndPreTransformEntityCommandBufferSystem>();
         var powerup = commands.Instantiate(collection.powerupPrefabs[host.random.NextInt(collection.powerupPrefabs.Count)]);
         var (sin, cos) = MathF.SinCos(host.random.NextFloat() * MathF.Tau);
-        commands.Add(powerup, new GridPosition { value = Singleton<PowerupSpawnPoint>().position });
+        commands.Add(powerup, new GridPosition(Singleton<PowerupSpawnPoint>().position));
+        commands.Add(powerup, new GridPositionHeightOffset(_spawnHeight));
         commands.Set(powerup, new PhysicsVelocity { linear = new Vector3(cos, 0, sin) * _launchSpeed });
     }
 }
