@@ -1,5 +1,3 @@
-using Game.UI;
-
 namespace Game.Tests;
 
 public sealed class StickTests : Arena

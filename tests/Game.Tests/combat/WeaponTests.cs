@@ -1,6 +1,7 @@
 namespace Game.Tests;
 
-public sealed class WeaponTests() : Arena(_templates, typeof(PlayerAutoTargetingUpdateSystem), typeof(PlayerWeaponUpdateSystem))
+public sealed class WeaponTests() : Arena(_templates, typeof(PlayerAutoTargetingUpdateSystem),
+    typeof(PlayerWeaponMuzzleUpdateSystem), typeof(PlayerWeaponUpdateSystem))
 {
     private const string _templates = """
         - id: shot

@@ -8,7 +8,7 @@ public struct PlayerAutoTargeting : IComponent
 }
 
 /// <summary>Picks the nearest zombie that no wall hides.</summary>
-[InGroup<PreTransformSystemGroup>, Before<PlayerWeaponUpdateSystem>]
+[InGroup<PreTransformSystemGroup>, Before<PlayerWeaponMuzzleUpdateSystem>]
 public sealed class PlayerAutoTargetingUpdateSystem : EntitySystem
 {
     /// <summary>The hero turns toward a zombie this far before it comes within range.</summary>

@@ -17,3 +17,20 @@ public struct PlayerWeapon : IComponent
     public Vector3 muzzlePosition;
     public Vector3 muzzleDirection;
 }
+
+/// <summary>Shots leave from where the avatar's gun really is and along where it really points: nothing else aims them.</summary>
+[InGroup<PreTransformSystemGroup>, Before<PlayerWeaponUpdateSystem>]
+public sealed class PlayerWeaponMuzzleUpdateSystem : EntitySystem
+{
+    protected override void Update() =>
+        Query<PlayerAvatarLink, PlayerWeapon>().ForEach(0, static (_, _, ref link, ref weapon) =>
+        {
+            var avatar = link.avatarControl;
+            weapon.firing &= avatar.sceneObject.active;
+            if (avatar.weapon is { } gun)
+            {
+                weapon.muzzlePosition = gun.muzzlePosition;
+                weapon.muzzleDirection = gun.sceneObject.forward;
+            }
+        });
+}
