@@ -54,20 +54,20 @@ public abstract class Arena : IDisposable
     protected Arena(string templates, params Type[] systems)
     {
         var content = TestGame.ContentFrom(_commonTemplates + templates);
-        game = new(setup => setup with { content = content, types = [.. _systems, .. systems], scenes = [] });
-        world.Create(new CurrentRoom());
-        status = world.Create(new CurrentLevelStatusPlaying());
+        _game = new(setup => setup with { content = content, types = [.. _systems, .. systems], scenes = [] });
+        _world.Create(new CurrentRoom());
+        _status = _world.Create(new CurrentLevelStatusPlaying());
         SelectHero(new());
         Spawn("floor");
     }
 
-    protected TestGame game { get; }
-    protected World world => game.world;
-    protected Entity status { get; }
+    protected TestGame _game { get; }
+    protected World _world => _game.world;
+    protected Entity _status { get; }
 
     public void Dispose()
     {
-        game.Dispose();
+        _game.Dispose();
         GC.SuppressFinalize(this);
     }
 
@@ -78,25 +78,25 @@ public abstract class Arena : IDisposable
         Assert.True(Vector3.Distance(expected, actual) <= tolerance, $"Expected {expected}, not {actual}.");
 
     protected Entity Spawn(string template, float x = 0, float z = 0, float height = 0) =>
-        game.Spawn(template, new(x, height, z));
+        _game.Spawn(template, new(x, height, z));
 
     protected void SelectHero(Character character, byte level = 0)
     {
-        world.Destroy(world.Query<CharacterCollection>());
-        var catalogue = world.Create(new CharacterCollection { blob = new([character]) });
-        world.Add<SelectedCharacter>(catalogue);
-        world.AddBuffer<CharacterUpgradeProgress>(catalogue).Add(new() { level = level });
+        _world.Destroy(_world.Query<CharacterCollection>());
+        var catalogue = _world.Create(new CharacterCollection { blob = new([character]) });
+        _world.Add<SelectedCharacter>(catalogue);
+        _world.AddBuffer<CharacterUpgradeProgress>(catalogue).Add(new() { level = level });
     }
 
     protected void Hit(Entity victim, uint amount, Vector2 force = default, bool bonus = false) =>
-        world.GetBuffer<Damage>(victim).Add(new() { amount = amount, force = force, bonus = bonus });
+        _world.GetBuffer<Damage>(victim).Add(new() { amount = amount, force = force, bonus = bonus });
 
     /// <summary>0 for one that is gone.</summary>
-    protected int HealthOf(Entity entity) => world.TryGet<Health>(entity, out var health) ? (int)health.health : 0;
+    protected int HealthOf(Entity entity) => _world.TryGet<Health>(entity, out var health) ? (int)health.health : 0;
 
-    protected Vector3 PositionOf(Entity entity) => world.Get<Translation>(entity).value;
+    protected Vector3 PositionOf(Entity entity) => _world.Get<Translation>(entity).value;
 
-    protected int Count<T>() where T : IComponent => world.Query<T>().count;
+    protected int Count<T>() where T : IComponent => _world.Query<T>().count;
 
-    protected T[] All<T>() where T : IComponent => [.. world.Query<T>().ToArray().Select(entity => world.Get<T>(entity))];
+    protected T[] All<T>() where T : IComponent => [.. _world.Query<T>().ToArray().Select(entity => _world.Get<T>(entity))];
 }

@@ -14,10 +14,10 @@ public sealed class DamageTests() : Arena(_templates, typeof(SpawnOnDeathSystem)
         var zombie = Spawn("zombie");
         Hit(zombie, 3, new(2, 0));
         Hit(zombie, 3, new(0, 2));
-        game.Step();
+        _game.Step();
 
-        Assert.Equal(new Health { health = 4, damaged = true }, world.Get<Health>(zombie));
-        Assert.Equal(new(1, 1), world.Get<GridVelocity>(zombie).value);
+        Assert.Equal(new Health { health = 4, damaged = true }, _world.Get<Health>(zombie));
+        Assert.Equal(new(1, 1), _world.Get<GridVelocity>(zombie).value);
         Assert.Equal([Vector3.UnitX, Vector3.UnitZ], All<ParticleBloodSplatter>().Select(blood => blood.direction));
         Assert.Equal(1, Count<AudioEffect>());
     }
@@ -28,13 +28,13 @@ public sealed class DamageTests() : Arena(_templates, typeof(SpawnOnDeathSystem)
         var zombie = Spawn("mortal", 3, 4);
         Hit(zombie, 6, new(2, 0));
         Hit(zombie, 4, new(0, 2));
-        game.Step();
+        _game.Step();
 
-        var corpse = world.SingletonEntity<Lifetime>();
-        Assert.False(world.Exists(zombie));
+        var corpse = _world.SingletonEntity<Lifetime>();
+        Assert.False(_world.Exists(zombie));
         AssertNear(new Vector3(3, 0, 4), PositionOf(corpse));
-        Assert.Equal(new(0, 2), world.Get<GridVelocity>(corpse).value);
-        Assert.Equal(-Vector2.UnitY, world.Get<GridRotation>(corpse).forward);
+        Assert.Equal(new(0, 2), _world.Get<GridVelocity>(corpse).value);
+        Assert.Equal(-Vector2.UnitY, _world.Get<GridRotation>(corpse).forward);
     }
 
     [Theory]
@@ -42,12 +42,12 @@ public sealed class DamageTests() : Arena(_templates, typeof(SpawnOnDeathSystem)
     [InlineData(true, 5, 0)]
     public void The_bonus_shows_among_the_hits_that_got_through_or_else_among_all(bool firstBlocked, float x, int sprays)
     {
-        var hits = world.GetBuffer<Damage>(Spawn("zombie"));
+        var hits = _world.GetBuffer<Damage>(Spawn("zombie"));
         hits.Add(new() { position = new(2, 1, 0), amount = 10, bonus = true, blocked = firstBlocked });
         hits.Add(new() { position = new(8, 1, 0), blocked = true });
-        game.Step();
+        _game.Step();
 
-        Assert.Equal(new(x, 1, 0), world.Singleton<BonusParticle>().position);
+        Assert.Equal(new(x, 1, 0), _world.Singleton<BonusParticle>().position);
         Assert.Equal(sprays, All<BloodSplatterSpawnerDirectional>().Count(spray => spray.direction.Length() == 1));
     }
 
@@ -55,34 +55,34 @@ public sealed class DamageTests() : Arena(_templates, typeof(SpawnOnDeathSystem)
     public void The_invincible_forget_their_hits()
     {
         var zombie = Spawn("zombie");
-        world.Add<Invincible>(zombie);
+        _world.Add<Invincible>(zombie);
         Hit(zombie, Damage.lethal, Vector2.One);
-        game.Step();
-        world.Remove<Invincible>(zombie);
-        game.Step();
+        _game.Step();
+        _world.Remove<Invincible>(zombie);
+        _game.Step();
 
         Assert.Equal(10, HealthOf(zombie));
-        Assert.Equal(Vector2.Zero, world.Get<GridVelocity>(zombie).value);
+        Assert.Equal(Vector2.Zero, _world.Get<GridVelocity>(zombie).value);
     }
 
     [Fact]
     public void The_hero_takes_one_hit_then_none_for_two_seconds_and_dies_in_place()
     {
-        game.frameTime = 1 / 32f;
+        _game.frameTime = 1 / 32f;
         var hero = Spawn("hero");
         Hit(hero, 1);
         for (var frame = 0; frame < 64; frame++)
         {
             Hit(hero, Damage.lethal);
-            game.Step();
+            _game.Step();
         }
 
         Assert.Equal(2, HealthOf(hero));
 
         Hit(hero, Damage.lethal);
-        game.Step();
-        Assert.True(world.Exists(hero));
-        Assert.False(world.Has<Player>(hero));
+        _game.Step();
+        Assert.True(_world.Exists(hero));
+        Assert.False(_world.Has<Player>(hero));
         Assert.Equal(2, Count<ScreenShake>());
     }
 
@@ -91,10 +91,10 @@ public sealed class DamageTests() : Arena(_templates, typeof(SpawnOnDeathSystem)
     [InlineData(3, 2)]
     public void Nothing_hurts_the_hero_in_the_first_three_levels(int levelIndex, int healthLeft)
     {
-        world.Create(new CurrentLevel { levelIndex = levelIndex });
+        _world.Create(new CurrentLevel { levelIndex = levelIndex });
         var hero = Spawn("hero");
         Hit(hero, 1);
-        game.Step();
+        _game.Step();
 
         Assert.Equal(healthLeft, HealthOf(hero));
     }
@@ -108,15 +108,15 @@ public sealed class DamageTests() : Arena(_templates, typeof(SpawnOnDeathSystem)
         var (hero, crate) = (Spawn("hero", -1), Spawn("crate", 2));
         Entity[] zombies = [Spawn("zombie"), Spawn("zombie", 0, 3.2f), Spawn("zombie", 0, -3.6f)];
         Spawn("wall", 0, 2);
-        game.Step();
+        _game.Step();
 
-        var commands = new Commands(world);
-        ExplosionUtility.ApplyExplosionDamage(game.host.physics, world, commands, new(0, 1, 0), 3, 6, 2, mask, bonus: false);
+        var commands = new Commands(_world);
+        ExplosionUtility.ApplyExplosionDamage(_game.host.physics, _world, commands, new(0, 1, 0), 3, 6, 2, mask, bonus: false);
         commands.PlayBack();
-        game.Step();
+        _game.Step();
 
         Assert.Equal([heroHealth, zombieHealth, zombieHealth, 10], zombies.Prepend(hero).Select(HealthOf));
-        Assert.Equal(crateSpeed, world.Get<PhysicsVelocity>(crate).linear.X, 0.05f);
-        Assert.True(float.IsFinite(world.Get<GridVelocity>(zombies[0]).value.Length()));
+        Assert.Equal(crateSpeed, _world.Get<PhysicsVelocity>(crate).linear.X, 0.05f);
+        Assert.True(float.IsFinite(_world.Get<GridVelocity>(zombies[0]).value.Length()));
     }
 }

@@ -23,10 +23,10 @@ public sealed class EquipmentTests : Arena
         typeof(PlayerEquipmentProjectileVelocityUpdateSystem), typeof(PlayerEquipmentPlacedCreationSystem))
     {
         SelectHero(new() { equipmentZombieRequirementBase = 5, equipmentZombieRequirementDecrement = 1 }, level: 2);
-        _level = world.Create(new CurrentLevel());
+        _level = _world.Create(new CurrentLevel());
     }
 
-    private int _kills => world.Singleton<PlayerEquipmentCharge>().killedZombies;
+    private int _kills => _world.Singleton<PlayerEquipmentCharge>().killedZombies;
 
     [Theory]
     [InlineData("placer", 1)]
@@ -36,14 +36,14 @@ public sealed class EquipmentTests : Arena
     {
         Spawn(hero);
         Kill(2);
-        game.Press(Key.Space);
+        _game.Press(Key.Space);
         Assert.Equal((2, 0), (_kills, Count<Lifetime>()));
 
         Kill(5);
         Assert.Equal(3, _kills);
 
-        game.Press(Key.Space);
-        game.Press(Key.Space);
+        _game.Press(Key.Space);
+        _game.Press(Key.Space);
         Assert.Equal((0, items), (_kills, Count<Lifetime>()));
     }
 
@@ -52,10 +52,10 @@ public sealed class EquipmentTests : Arena
     {
         Spawn("lobber");
         Kill(3);
-        game.Press(Key.Space);
+        _game.Press(Key.Space);
 
         Vector3[] expected = [new(-5, 0, 0), new(0, 0, 5), new(5, 0, 0)];
-        var velocities = world.Query<Lifetime>().ToArray().Select(item => world.Get<PhysicsVelocity>(item).linear);
+        var velocities = _world.Query<Lifetime>().ToArray().Select(item => _world.Get<PhysicsVelocity>(item).linear);
         Assert.Equal(expected, velocities, (a, b) => Vector3.Distance(a, b) < 0.01f);
     }
 
@@ -65,26 +65,26 @@ public sealed class EquipmentTests : Arena
         var hero = Spawn("thrower");
         Spawn("wall", 0, 1);
         Kill(3);
-        world.Get<PlayerWeapon>(hero).muzzlePosition.Z = 0.7f;
-        game.Press(Key.Space);
+        _world.Get<PlayerWeapon>(hero).muzzlePosition.Z = 0.7f;
+        _game.Press(Key.Space);
 
-        world.Get<PlayerWeapon>(hero).muzzlePosition.Z = 0;
-        world.Destroy(status);
-        game.Press(Key.Space);
+        _world.Get<PlayerWeapon>(hero).muzzlePosition.Z = 0;
+        _world.Destroy(_status);
+        _game.Press(Key.Space);
         Assert.Equal((3, 0), (_kills, Count<Lifetime>()));
     }
 
     [Fact]
     public void A_boss_level_has_no_charge_and_its_dead_leave_nothing_behind()
     {
-        world.Add<CurrentLevelBoss>(_level);
+        _world.Add<CurrentLevelBoss>(_level);
         Spawn("placer");
         Kill(1);
-        var entities = world.entityCount;
+        var entities = _world.entityCount;
         Kill(4);
 
-        Assert.False(world.Any<PlayerEquipmentCharge>());
-        Assert.Equal(entities, world.entityCount);
+        Assert.False(_world.Any<PlayerEquipmentCharge>());
+        Assert.Equal(entities, _world.entityCount);
     }
 
     [Theory]
@@ -93,12 +93,12 @@ public sealed class EquipmentTests : Arena
     [InlineData("lobbed", 3)]
     public void A_world_with_a_selected_catalogue_item_hands_it_to_the_hero(string id, int items)
     {
-        game.host.GetSystem<PlayerEquipmentProjectileCreationSystem>();
-        game.host.GetSystem<PlayerEquipmentProjectileVelocityCreationSystem>();
-        game.host.content.Get<EquipmentAuthoring>(id).Convert(world.Create(new EquipmentSelected()), game.host.conversion);
-        world.Add<PlayerEquipmentCharge>(_level);
+        _game.host.GetSystem<PlayerEquipmentProjectileCreationSystem>();
+        _game.host.GetSystem<PlayerEquipmentProjectileVelocityCreationSystem>();
+        _game.host.content.Get<EquipmentAuthoring>(id).Convert(_world.Create(new EquipmentSelected()), _game.host.conversion);
+        _world.Add<PlayerEquipmentCharge>(_level);
         Spawn("hero");
-        game.Press(Key.Space);
+        _game.Press(Key.Space);
 
         Assert.Equal(items, Count<Lifetime>());
     }
@@ -106,8 +106,8 @@ public sealed class EquipmentTests : Arena
     private void Kill(int count)
     {
         var zombies = Enumerable.Range(0, count).Select(i => Spawn("zombie", i, -5)).ToList();
-        game.Step(2);
-        zombies.ForEach(world.Destroy);
-        game.Step();
+        _game.Step(2);
+        zombies.ForEach(_world.Destroy);
+        _game.Step();
     }
 }

@@ -27,7 +27,7 @@ public sealed class ExplosiveTests() : Arena(_templates, typeof(RocketUpdateSyst
     {
         Entity[] bodies = [Spawn("hero", 0, 4.5f), Spawn("zombie", 0, 6), Spawn("zombie", 1.5f, 6), Spawn("zombie", 3, 6)];
         Spawn(explosive, 0, z, height);
-        game.StepSeconds(1);
+        _game.StepSeconds(1);
 
         Assert.Equal([3, 0, 0, 10], bodies.Select(HealthOf));
         Assert.Equal((1, 2), (Count<ParticleExplosion>(), Count<BonusParticle>()));
@@ -39,11 +39,11 @@ public sealed class ExplosiveTests() : Arena(_templates, typeof(RocketUpdateSyst
         Spawn("hero");
         Spawn("wall", 0, 1);
         var (mine, rocket) = (Spawn("mine"), Spawn("rocket", 0, 0.4f, 1));
-        game.Step();
+        _game.Step();
 
-        Assert.True(world.Exists(mine));
-        Assert.False(world.Exists(rocket));
-        Assert.Equal(new(0, 1, 0.4f), world.Singleton<ParticleExplosion>().position);
+        Assert.True(_world.Exists(mine));
+        Assert.False(_world.Exists(rocket));
+        Assert.Equal(new(0, 1, 0.4f), _world.Singleton<ParticleExplosion>().position);
     }
 
     [Theory]
@@ -51,13 +51,13 @@ public sealed class ExplosiveTests() : Arena(_templates, typeof(RocketUpdateSyst
     [InlineData(true, 1)]
     public void A_charge_goes_off_on_time_and_hurts_the_hero_only_when_it_is_meant_to(bool hurtPlayer, int heroHealth)
     {
-        game.frameTime = 0.05f;
+        _game.frameTime = 0.05f;
         var (hero, zombie) = (Spawn("hero", 1), Spawn("zombie", -1));
-        world.Get<DelayedExplosion>(Spawn("charge")).hurtPlayer = hurtPlayer;
-        game.Step(2);
+        _world.Get<DelayedExplosion>(Spawn("charge")).hurtPlayer = hurtPlayer;
+        _game.Step(2);
         Assert.Equal(10, HealthOf(zombie));
 
-        game.Step();
+        _game.Step();
         Assert.Equal((heroHealth, 8), (HealthOf(hero), HealthOf(zombie)));
     }
 
@@ -69,9 +69,9 @@ public sealed class ExplosiveTests() : Arena(_templates, typeof(RocketUpdateSyst
     {
         Spawn("wall", 0, -2);
         Spawn("grenade", 0, z, height);
-        game.StepUntil(() => Count<StickyGrenade>() == 0, 1);
+        _game.StepUntil(() => Count<StickyGrenade>() == 0, 1);
 
-        var stuck = world.Get<LocalToWorld>(world.SingletonEntity<Lifetime>());
+        var stuck = _world.Get<LocalToWorld>(_world.SingletonEntity<Lifetime>());
         AssertNear(new Vector3(0, stuckHeight, stuckZ), stuck.position);
         AssertNear(new Vector3(0, 0, facingZ), stuck.forward);
     }
@@ -79,20 +79,20 @@ public sealed class ExplosiveTests() : Arena(_templates, typeof(RocketUpdateSyst
     [Fact]
     public void Shells_fly_their_arcs_and_burst_on_the_hero_alone()
     {
-        game.frameTime = 1 / 32f;
+        _game.frameTime = 1 / 32f;
         var (hero, zombie) = (Spawn("hero", 5), Spawn("zombie", 4));
         var shell = Spawn("shell");
         Spawn("shell");
-        game.Step(32);
+        _game.Step(32);
         AssertNear(new Vector3(2, 6, 4), PositionOf(shell));
 
-        game.Step(32);
+        _game.Step(32);
         Assert.Equal(3, HealthOf(hero));
 
-        game.Step();
+        _game.Step();
         Assert.Equal((0, 10), (HealthOf(hero), HealthOf(zombie)));
-        var remains = world.Query<Lifetime>().ToArray();
+        var remains = _world.Query<Lifetime>().ToArray();
         Assert.Equal([new(4, 0, 0), new(4, 0, 0)], remains.Select(PositionOf));
-        Assert.NotEqual(world.Get<Rotation>(remains[0]), world.Get<Rotation>(remains[1]));
+        Assert.NotEqual(_world.Get<Rotation>(remains[0]), _world.Get<Rotation>(remains[1]));
     }
 }

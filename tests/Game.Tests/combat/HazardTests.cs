@@ -19,14 +19,14 @@ public sealed class HazardTests() : Arena(_templates, typeof(BearTrapUpdateSyste
     {
         Entity[] zombies = [Spawn("zombie", 2.5f), Spawn("zombie", 1.5f)];
         Spawn("trap", 2);
-        game.Step();
+        _game.Step();
         var second = Spawn("trap", 2);
-        game.Step();
+        _game.Step();
 
         Assert.All(zombies, zombie => AssertNear(new Vector3(2, 0, 0), PositionOf(zombie)));
         Assert.Equal([2, 2], All<ZombieStunned>().Select(stun => stun.timeRemaining));
-        Assert.Equal(second, world.SingletonEntity<BearTrap>());
-        Assert.Equal(new(2, 0, 0), PositionOf(world.SingletonEntity<Lifetime>()));
+        Assert.Equal(second, _world.SingletonEntity<BearTrap>());
+        Assert.Equal(new(2, 0, 0), PositionOf(_world.SingletonEntity<Lifetime>()));
     }
 
     [Fact]
@@ -34,12 +34,12 @@ public sealed class HazardTests() : Arena(_templates, typeof(BearTrapUpdateSyste
     {
         Entity[] bodies = [Spawn("zombie"), Spawn("zombie", 0, 0.6f), Spawn("zombie", 0, -0.8f), Spawn("hero")];
         var crate = Spawn("crate", 0.7f);
-        world.GetBuffer<ProjectileImpulse>(crate).Add(new() { impulse = new(-50, 0, 0) });
+        _world.GetBuffer<ProjectileImpulse>(crate).Add(new() { impulse = new(-50, 0, 0) });
         Spawn("pit");
-        game.Step();
+        _game.Step();
 
         Assert.Equal([0, 0, 10, 3], bodies.Select(HealthOf));
-        Assert.InRange(world.Get<PhysicsVelocity>(crate).linear.X, 0.01f, 0.5f);
+        Assert.InRange(_world.Get<PhysicsVelocity>(crate).linear.X, 0.01f, 0.5f);
     }
 
     [Theory]
@@ -50,7 +50,7 @@ public sealed class HazardTests() : Arena(_templates, typeof(BearTrapUpdateSyste
         var hero = Spawn("hero", x);
         Spawn("puddle");
         Spawn("puddle");
-        game.Step(5);
+        _game.Step(5);
 
         Assert.Equal(healthLeft, HealthOf(hero));
     }
@@ -58,16 +58,16 @@ public sealed class HazardTests() : Arena(_templates, typeof(BearTrapUpdateSyste
     [Fact]
     public void A_puddle_sinks_away_when_the_room_is_cleared()
     {
-        game.frameTime = 0.05f;
+        _game.frameTime = 0.05f;
         var puddle = Spawn("puddle", 1, 2);
-        game.Step(10);
+        _game.Step(10);
         Assert.Equal(new(1, 0, 2), PositionOf(puddle));
 
-        world.Add<CurrentLevelStatusRoomComplete>(status);
-        game.Step(3);
+        _world.Add<CurrentLevelStatusRoomComplete>(_status);
+        _game.Step(3);
         AssertNear(new Vector3(1, -0.1f, 2), PositionOf(puddle));
 
-        game.Step(3);
-        Assert.False(world.Exists(puddle));
+        _game.Step(3);
+        Assert.False(_world.Exists(puddle));
     }
 }

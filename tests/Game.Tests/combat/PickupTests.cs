@@ -22,11 +22,11 @@ public sealed class PickupTests : Arena
         typeof(PowerupVacuumUpdateSystem), typeof(PowerupDoubleFireRateProcessingSystem), typeof(PowerupSlowZombiesProcessingSystem),
         typeof(ActivePowerupUpdateSystem), typeof(PowerupSpawnSystem))
     {
-        game.host.content.Get<CollectionAuthoring>("prefabs").Convert(world.Create(), game.host.conversion);
-        world.Create(new CurrentLevelWallet());
+        _game.host.content.Get<CollectionAuthoring>("prefabs").Convert(_world.Create(), _game.host.conversion);
+        _world.Create(new CurrentLevelWallet());
     }
 
-    private int _collected => world.Singleton<CurrentLevelWallet>().collectedCoins;
+    private int _collected => _world.Singleton<CurrentLevelWallet>().collectedCoins;
 
     [Fact]
     public void The_dead_throw_up_their_coins_each_its_own_way_and_a_bonus_kill_doubles_them()
@@ -35,13 +35,13 @@ public sealed class PickupTests : Arena
         Spawn("rich");
         Hit(Spawn("rich"), 10);
         Hit(Spawn("rich"), 10, bonus: true);
-        game.Step();
+        _game.Step();
 
-        var throws = world.Query<CoinPickup>().ToArray().Select(coin => world.Get<PhysicsVelocity>(coin).linear).ToList();
+        var throws = _world.Query<CoinPickup>().ToArray().Select(coin => _world.Get<PhysicsVelocity>(coin).linear).ToList();
         Assert.Equal(6, throws.Distinct().Count());
         Assert.All(throws, velocity => Assert.True(velocity.Y >= 0 && MathF.Abs(velocity.Length() - 3) < 0.001f));
 
-        game.Step(2);
+        _game.Step(2);
         Assert.Equal((9, 0, 1), (_collected, Count<CoinPickup>(), Count<AudioEffect>()));
     }
 
@@ -50,22 +50,22 @@ public sealed class PickupTests : Arena
     [InlineData(1 / 20f)]
     public void Near_coins_fly_to_the_living_hero_and_the_rest_through_walls_when_the_room_is_cleared(float frameTime)
     {
-        game.frameTime = game.host.physics.timeStep = frameTime;
+        _game.frameTime = _game.host.physics.timeStep = frameTime;
         var hero = Spawn("hero");
         Spawn("wall", 0, 8);
         foreach (var z in new[] { 2.9f, 3.1f, 25 })
             Spawn("coin", 0, z, 0.2f);
 
-        world.Remove<Player>(hero);
-        game.StepSeconds(1);
+        _world.Remove<Player>(hero);
+        _game.StepSeconds(1);
         Assert.Equal(0, _collected);
 
-        world.Add<Player>(hero);
-        game.StepSeconds(1);
+        _world.Add<Player>(hero);
+        _game.StepSeconds(1);
         Assert.Equal(1, _collected);
 
-        world.Add<CurrentLevelStatusRoomComplete>(status);
-        game.StepSeconds(2);
+        _world.Add<CurrentLevelStatusRoomComplete>(_status);
+        _game.StepSeconds(2);
         Assert.Equal(3, _collected);
     }
 
@@ -74,11 +74,11 @@ public sealed class PickupTests : Arena
     [InlineData(24, 0.25f)]
     public void Coins_slow_down_as_they_rise_and_as_they_settle(int frames, float height)
     {
-        game.frameTime = 1 / 32f;
-        world.Create(new CoinAnimationSettings { spinInterval = 1, bounceInterval = 1, bounceHeight = 1 });
-        game.Step(frames);
+        _game.frameTime = 1 / 32f;
+        _world.Create(new CoinAnimationSettings { spinInterval = 1, bounceInterval = 1, bounceHeight = 1 });
+        _game.Step(frames);
 
-        AssertNear(new Vector3(0, height, 0), game.host.shaderGlobals.GetMatrix("_CoinMatrix").Translation);
+        AssertNear(new Vector3(0, height, 0), _game.host.shaderGlobals.GetMatrix("_CoinMatrix").Translation);
     }
 
     [Fact]
@@ -86,16 +86,16 @@ public sealed class PickupTests : Arena
     {
         SelectHero(new() { powerupDurationMultiplierBase = 0.5f });
         Spawn("hero");
-        game.StepSeconds(2);
+        _game.StepSeconds(2);
         Hit(Spawn("carrier", 0, 15), 10);
-        game.StepSeconds(0.95f);
+        _game.StepSeconds(0.95f);
         Assert.Equal((1, 0, 1), (Count<Powerup>(), Count<VacuumPickup>(), Count<ParticlePowerupSlowSpawn>()));
 
-        game.StepUntil(world.Any<ActivePowerupSlowZombies>, 2);
-        game.StepSeconds(5.9f);
+        _game.StepUntil(_world.Any<ActivePowerupSlowZombies>, 2);
+        _game.StepSeconds(5.9f);
         Assert.Equal(1, Count<ActivePowerup>());
 
-        game.StepSeconds(0.2f);
+        _game.StepSeconds(0.2f);
         Assert.Equal((0, 0), (Count<ActivePowerup>(), Count<Powerup>()));
     }
 
@@ -104,27 +104,27 @@ public sealed class PickupTests : Arena
     {
         Spawn("hero");
         Array.ForEach(["fast", "fast", "slow"], kind => Spawn(kind));
-        game.StepSeconds(1);
+        _game.StepSeconds(1);
         Spawn("fast");
-        game.Step();
+        _game.Step();
 
-        Assert.Equal(4, world.Get<ActivePowerup>(world.SingletonEntity<ActivePowerupDoubleFireRate>()).timeRemaining);
-        Assert.Equal(3, world.Get<ActivePowerup>(world.SingletonEntity<ActivePowerupSlowZombies>()).timeRemaining, 0.05f);
+        Assert.Equal(4, _world.Get<ActivePowerup>(_world.SingletonEntity<ActivePowerupDoubleFireRate>()).timeRemaining);
+        Assert.Equal(3, _world.Get<ActivePowerup>(_world.SingletonEntity<ActivePowerupSlowZombies>()).timeRemaining, 0.05f);
     }
 
     [Fact]
     public void A_world_with_a_powerup_timer_spawns_them_up_to_its_limit()
     {
-        game.host.content.Get<PowerupCollectionAuthoring>("timed").Convert(game.host.conversion);
-        var level = world.Create(new CurrentLevel());
-        world.Add<CurrentLevelProgress>(level);
-        world.Add<AmbientAudioEffects>(level);
-        world.Add<PowerupSpawnTimer>(level);
-        world.Add(level, new PowerupSpawnPoint { position = new(3, 4) });
-        game.Step();
-        Assert.Equal(new(3, 1, 4), PositionOf(world.SingletonEntity<Powerup>()));
+        _game.host.content.Get<PowerupCollectionAuthoring>("timed").Convert(_game.host.conversion);
+        var level = _world.Create(new CurrentLevel());
+        _world.Add<CurrentLevelProgress>(level);
+        _world.Add<AmbientAudioEffects>(level);
+        _world.Add<PowerupSpawnTimer>(level);
+        _world.Add(level, new PowerupSpawnPoint { position = new(3, 4) });
+        _game.Step();
+        Assert.Equal(new(3, 1, 4), PositionOf(_world.SingletonEntity<Powerup>()));
 
-        game.StepSeconds(4);
+        _game.StepSeconds(4);
         Assert.Equal(2, Count<Powerup>());
     }
 }

@@ -28,7 +28,7 @@ public sealed class ProjectileTests() : Arena(_templates, typeof(ProjectileUpdat
         var zombies = new[] { 10, 6, 4, 2 }.Select(z => Spawn("zombie", 0, z)).Reverse().ToList();
         Spawn("wall", 0, 8);
         var shot = Shoot(Vector2.UnitY, speed, penetration);
-        game.StepUntil(() => !world.Exists(shot), 2);
+        _game.StepUntil(() => !_world.Exists(shot), 2);
 
         Assert.Equal(healths, zombies.Select(HealthOf));
     }
@@ -41,11 +41,11 @@ public sealed class ProjectileTests() : Arena(_templates, typeof(ProjectileUpdat
         Spawn("wall", 0, -4.5f);
         Shoot(Vector2.UnitY, penetration: 9, bounces: 1);
         var slanted = Shoot(new(0.6f, -0.8f), bounces: 1, x: -2);
-        game.StepSeconds(0.6f);
-        AssertNear(new Vector2(0.6f, 0.8f), world.Get<GridRotation>(slanted).forward);
+        _game.StepSeconds(0.6f);
+        AssertNear(new Vector2(0.6f, 0.8f), _world.Get<GridRotation>(slanted).forward);
 
-        world.Destroy(slanted);
-        game.StepUntil(() => Count<Projectile>() == 0, 2);
+        _world.Destroy(slanted);
+        _game.StepUntil(() => Count<Projectile>() == 0, 2);
         Assert.Equal(4, HealthOf(zombie));
         Assert.Equal(3, Count<ParticleSparks>());
     }
@@ -57,7 +57,7 @@ public sealed class ProjectileTests() : Arena(_templates, typeof(ProjectileUpdat
     {
         Spawn("shielded", 0, z);
         Shoot(new(0, MathF.Sign(z)));
-        game.StepSeconds(0.5f);
+        _game.StepSeconds(0.5f);
 
         Assert.Equal((sparks, blood), (Count<ParticleSparks>(), Count<ParticleBloodSplatter>()));
     }
@@ -66,27 +66,27 @@ public sealed class ProjectileTests() : Arena(_templates, typeof(ProjectileUpdat
     public void No_hit_is_lost_however_many_land_on_one_body_in_a_frame()
     {
         var (zombie, crate) = (Spawn("zombie", 0, 2), Spawn("crate", 0, -2));
-        world.Get<Health>(zombie).health = 10_000;
+        _world.Get<Health>(zombie).health = 10_000;
         Shoot(-Vector2.UnitY, 200);
         for (var i = 0; i < 3000; i++)
             Shoot(Vector2.UnitY, 200);
-        game.Step();
+        _game.Step();
 
         Assert.Equal(1000, HealthOf(zombie));
-        Assert.Equal(-1, world.Get<PhysicsVelocity>(crate).linear.Z, 0.05f);
+        Assert.Equal(-1, _world.Get<PhysicsVelocity>(crate).linear.Z, 0.05f);
     }
 
     [Fact]
     public void A_fan_is_turned_by_its_offset_and_starts_out_along_each_shot()
     {
         var fan = new SpawnedProjectile[3];
-        var commands = new Commands(world);
-        var (shot, sound) = (game.host.conversion.GetTemplate("shot"), game.host.conversion.GetTemplate("sound"));
+        var commands = new Commands(_world);
+        var (shot, sound) = (_game.host.conversion.GetTemplate("shot"), _game.host.conversion.GetTemplate("sound"));
         ProjectileUtility.SpawnProjectiles(shot, sound, commands, fan, Vector3.UnitY, Vector3.UnitX, 2, MathF.PI / 2, MathF.PI / 2);
         commands.PlayBack();
 
         Vector3[] expected = [new(2, 1, 0), new(0, 1, -2), new(-2, 1, 0)];
-        Assert.All(expected.Zip(world.Query<Projectile>().ToArray()), pair => AssertNear(pair.First, PositionOf(pair.Second)));
+        Assert.All(expected.Zip(_world.Query<Projectile>().ToArray()), pair => AssertNear(pair.First, PositionOf(pair.Second)));
         Assert.Equal(1, Count<AudioEffect>());
     }
 
@@ -95,10 +95,10 @@ public sealed class ProjectileTests() : Arena(_templates, typeof(ProjectileUpdat
     [InlineData(1 / 20f)]
     public void A_boomerang_curves_left_kills_what_it_passes_and_is_caught(float frameTime)
     {
-        game.frameTime = frameTime;
+        _game.frameTime = frameTime;
         var (hero, left, right) = (Spawn("hero"), Spawn("zombie", -1.3f, 2.4f), Spawn("zombie", 1.3f, 2.4f));
         var boomerang = Spawn("boomerang", 0, 0.6f, 1);
-        game.StepUntil(() => !world.Exists(boomerang), 2);
+        _game.StepUntil(() => !_world.Exists(boomerang), 2);
 
         Assert.Equal([3, 0, 10], new[] { hero, left, right }.Select(HealthOf));
     }
@@ -110,7 +110,7 @@ public sealed class ProjectileTests() : Arena(_templates, typeof(ProjectileUpdat
         Spawn("wall", 0, 2.5f);
         var beyond = Spawn("zombie", -2, 3.5f);
         var boomerang = Spawn("boomerang", 0, 0.6f, 1);
-        game.StepUntil(() => !world.Exists(boomerang), 0.4f);
+        _game.StepUntil(() => !_world.Exists(boomerang), 0.4f);
 
         Assert.Equal((1, 10), (Count<AudioEffect>(), HealthOf(beyond)));
     }
@@ -118,9 +118,9 @@ public sealed class ProjectileTests() : Arena(_templates, typeof(ProjectileUpdat
     private Entity Shoot(Vector2 direction, float speed = 10, ushort penetration = 0, byte bounces = 0, float x = 0)
     {
         var shot = Spawn("shot", x, 0, 1);
-        world.Set(shot, new GridRotation(direction));
-        world.Get<Projectile>(shot).moveSpeed = speed;
-        world.Add(shot, new ProjectileStats { damageAmount = 3, remainingPenetration = penetration, remainingBounces = bounces });
+        _world.Set(shot, new GridRotation(direction));
+        _world.Get<Projectile>(shot).moveSpeed = speed;
+        _world.Add(shot, new ProjectileStats { damageAmount = 3, remainingPenetration = penetration, remainingBounces = bounces });
         return shot;
     }
 }

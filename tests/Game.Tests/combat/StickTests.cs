@@ -20,11 +20,11 @@ public sealed class StickTests : Arena
             joystickBackground = area.AddChild("ring").Add<LayoutRect>(),
             joystick = area.AddChild("knob").Add<LayoutRect>(),
         });
-        game.host.scene.Add(area);
-        game.Step();
+        _game.host.scene.Add(area);
+        _game.Step();
     }
 
-    private PlayerInput _input => world.Get<PlayerInput>(_hero);
+    private PlayerInput _input => _world.Get<PlayerInput>(_hero);
 
     [Theory]
     [InlineData(1080, 20, 0)]
@@ -33,12 +33,12 @@ public sealed class StickTests : Arena
     [InlineData(1080, 400, 1)]
     public void A_drag_steers_the_hero_in_proportion_beyond_the_dead_zone(int screenWidth, float dragged, float deflection)
     {
-        game.host.screen.SetResolution(screenWidth, screenWidth * 16 / 9);
+        _game.host.screen.SetResolution(screenWidth, screenWidth * 16 / 9);
         SelectHero(new() { moveSpeedMultiplierBase = 0.25f });
         Touch(0, TouchPhase.Began, 300, 300);
         Touch(0, TouchPhase.Moved, 300 + dragged, 300);
 
-        AssertNear(new Vector2(5 * deflection, 0), world.Get<GridTargetVelocity>(_hero).value);
+        AssertNear(new Vector2(5 * deflection, 0), _world.Get<GridTargetVelocity>(_hero).value);
     }
 
     [Fact]
@@ -64,7 +64,7 @@ public sealed class StickTests : Arena
 
         Touch(0, TouchPhase.Ended, 300, 510);
         Assert.Equal(new() { useEquipment = true }, _input);
-        game.Step();
+        _game.Step();
         Assert.False(_input.useEquipment);
     }
 
@@ -83,9 +83,9 @@ public sealed class StickTests : Arena
     [InlineData(true, 0)]
     public void The_keys_are_a_second_stick_unless_they_are_typing(bool isTyping, float eachAxis)
     {
-        game.host.input.isTyping = isTyping;
-        Array.ForEach([Key.A, Key.Left, Key.Down], key => game.host.input.FeedKey(key, down: true));
-        game.Press(Key.Space);
+        _game.host.input.isTyping = isTyping;
+        Array.ForEach([Key.A, Key.Left, Key.Down], key => _game.host.input.FeedKey(key, down: true));
+        _game.Press(Key.Space);
 
         AssertNear(new Vector2(eachAxis), _input.input);
         Assert.Equal(!isTyping, _input.useEquipment);
@@ -93,7 +93,7 @@ public sealed class StickTests : Arena
 
     private void Touch(int finger, TouchPhase phase, float x, float y)
     {
-        game.host.input.FeedTouch(finger, phase, new Vector2(x, y) / Screen.nativeSize);
-        game.Step();
+        _game.host.input.FeedTouch(finger, phase, new Vector2(x, y) / Screen.nativeSize);
+        _game.Step();
     }
 }

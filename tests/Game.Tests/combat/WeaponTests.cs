@@ -19,13 +19,13 @@ public sealed class WeaponTests() : Arena(_templates, typeof(PlayerAutoTargeting
         var hero = Arm(_gun);
         Spawn("wall", 0, -2);
         Spawn("zombie", 0, -4);
-        world.Add<Invincible>(Spawn("zombie", 2));
+        _world.Add<Invincible>(Spawn("zombie", 2));
         Spawn("zombie", -distance - 0.5f);
         Spawn("zombie", 0, distance);
-        game.Step();
+        _game.Step();
 
-        Assert.Equal(new(0, tracks ? distance : 0), world.Get<PlayerAutoTargeting>(hero).targetPosition);
-        Assert.Equal((tracks, fires), (world.Get<PlayerAutoTargeting>(hero).hasTarget, world.Get<PlayerWeapon>(hero).firing));
+        Assert.Equal(new(0, tracks ? distance : 0), _world.Get<PlayerAutoTargeting>(hero).targetPosition);
+        Assert.Equal((tracks, fires), (_world.Get<PlayerAutoTargeting>(hero).hasTarget, _world.Get<PlayerWeapon>(hero).firing));
     }
 
     [Fact]
@@ -34,12 +34,12 @@ public sealed class WeaponTests() : Arena(_templates, typeof(PlayerAutoTargeting
         SelectHero(new() { damageMultiplierBase = 0.1f, damageMultiplierIncrement = 0.1f }, level: 2);
         Arm(_gun with { projectiles = 3, projectileSpread = 0.1f });
         Spawn("zombie", 0, 3);
-        game.StepUntil(() => Count<Projectile>() > 0);
+        _game.StepUntil(() => Count<Projectile>() > 0);
 
-        var headings = world.Query<Projectile>().ToArray().Select(shot => world.Get<GridRotation>(shot).forward);
+        var headings = _world.Query<Projectile>().ToArray().Select(shot => _world.Get<GridRotation>(shot).forward);
         Assert.Equal([-0.1, 0, 0.1], headings.Select(heading => Math.Round(Math.Atan2(heading.X, heading.Y), 4)));
         Assert.All(All<ProjectileStats>(), stats => Assert.Equal(7u, stats.damageAmount));
-        Assert.Equal(new(new(0, 0, -0.0625f), 0.125f), world.Singleton<ScreenKick>());
+        Assert.Equal(new(new(0, 0, -0.0625f), 0.125f), _world.Singleton<ScreenKick>());
     }
 
     [Theory]
@@ -48,13 +48,13 @@ public sealed class WeaponTests() : Arena(_templates, typeof(PlayerAutoTargeting
     [InlineData(500, 0, false, 32)] // never two in a frame
     public void The_rate_of_fire_follows_the_hero_and_the_powerup(float fireRate, float heroBonus, bool powerup, int shotsASecond)
     {
-        game.frameTime = 1 / 32f;
+        _game.frameTime = 1 / 32f;
         SelectHero(new() { fireRateMultiplierBase = heroBonus });
         if (powerup)
-            world.Create(new ActivePowerupDoubleFireRate());
+            _world.Create(new ActivePowerupDoubleFireRate());
         Arm(_gun with { fireRate = fireRate });
         Spawn("zombie", 0, 3);
-        game.StepSeconds(1);
+        _game.StepSeconds(1);
 
         Assert.Equal(shotsASecond, Count<Projectile>());
     }
@@ -65,22 +65,22 @@ public sealed class WeaponTests() : Arena(_templates, typeof(PlayerAutoTargeting
         var hero = Arm(_gun with { fireRate = 100 });
         var zombie = Spawn("zombie", 0, 2);
         Spawn("wall", 0, 5);
-        game.Step();
+        _game.Step();
 
-        world.Set(zombie, new Translation(new(2, 0, 0)));
-        game.Step(3);
+        _world.Set(zombie, new Translation(new(2, 0, 0)));
+        _game.Step(3);
         Assert.Equal(1, Count<Projectile>());
-        Assert.False(world.Get<PlayerWeapon>(hero).fired);
+        Assert.False(_world.Get<PlayerWeapon>(hero).fired);
 
         Spawn("zombie", 0, 3);
-        game.Step();
+        _game.Step();
         Assert.Equal(2, Count<Projectile>());
     }
 
     private Entity Arm(WeaponStats weapon)
     {
         var hero = Spawn("hero");
-        world.Add(hero, new PlayerWeaponStats { projectilePrefab = game.host.conversion.GetTemplate("shot"), value = weapon });
+        _world.Add(hero, new PlayerWeaponStats { projectilePrefab = _game.host.conversion.GetTemplate("shot"), value = weapon });
         return hero;
     }
 }
