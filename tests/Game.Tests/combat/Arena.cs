@@ -17,7 +17,8 @@ public abstract class Arena : IDisposable
             GridPositionAuthoring: {}
             GridVelocity: {}
             GridTargetVelocity: {}
-            BodyAuthoring: { motion: Walker, shape: Capsule, radius: 0.4, height: 2.4, center: [0, 0.75, 0], collidesWith: [Wall] }
+            BodyAuthoring:
+              { motion: Walker, shape: Capsule, radius: 0.4, height: 2.4, center: [0, 0.75, 0], collidesWith: [Wall] }
         - id: hero
           parent: figure
           components:

@@ -5,7 +5,9 @@ public sealed class EquipmentTests : Arena
     private const string _templates = """
         - { id: item, components: { Lifetime: {}, PhysicsVelocity: {} } }
         - { id: placer, parent: hero, components: { PlayerEquipmentPlacedAuthoring: { placedPrefab: item } } }
-        - { id: thrower, parent: hero, components: { PlayerEquipmentProjectileAuthoring: { projectilePrefab: item, projectiles: 2 } } }
+        - id: thrower
+          parent: hero
+          components: { PlayerEquipmentProjectileAuthoring: { projectilePrefab: item, projectiles: 2 } }
         - id: lobber
           parent: hero
           components:

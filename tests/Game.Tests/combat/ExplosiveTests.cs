@@ -1,7 +1,8 @@
 namespace Game.Tests;
 
 public sealed class ExplosiveTests() : Arena(_templates, typeof(RocketUpdateSystem), typeof(MineUpdateSystem),
-    typeof(ShockwaveUpdateSystem), typeof(StickyGrenadeUpdateSystem), typeof(DelayedExplosionUpdateSystem), typeof(MortarUpdateSystem))
+    typeof(ShockwaveUpdateSystem), typeof(StickyGrenadeUpdateSystem), typeof(DelayedExplosionUpdateSystem),
+    typeof(MortarUpdateSystem))
 {
     private const string _templates = """
         - { id: rocket, components: { Rocket: {} } }

@@ -12,15 +12,17 @@ public sealed class PickupTests : Arena
         - { id: slow, parent: pickup, components: { Powerup: {}, PowerupSlowZombies: {} } }
         - { id: rich, parent: zombie, components: { CoinSpawnOnDeath: {}, CoinSpawnOnDeathCoins: { amount: 3 } } }
         - { id: carrier, parent: zombie, components: { PowerupSpawnOnDeath: { powerup: slow, powerupType: Slow } } }
-        - { id: prefabs, type: PickupPrefabCollectionAuthoring, coinPickupPrefab: coin, coinPickupCollectedAudioEffectPrefab: sound }
-        - { id: timed, type: PowerupCollectionAuthoring, powerupPrefabs: [fast], minSpawnInterval: 1, maxSpawnInterval: 1, maxSpawnedPowerups: 2 }
+        - { id: prefabs, type: PickupPrefabCollectionAuthoring, coinPickupPrefab: coin,
+            coinPickupCollectedAudioEffectPrefab: sound }
+        - { id: timed, type: PowerupCollectionAuthoring, powerupPrefabs: [fast],
+            minSpawnInterval: 1, maxSpawnInterval: 1, maxSpawnedPowerups: 2 }
         """;
 
     public PickupTests() : base(_templates, typeof(CoinSpawnOnDeathSystem), typeof(CoinVacuumUpdateSystem),
         typeof(VacuumPickupUpdateSystem), typeof(PickupCollisionUpdateSystem), typeof(LevelCompleteCoinUpdateSystem),
         typeof(CoinPickupConsumedProcessingSystem), typeof(CoinAnimationUpdateSystem), typeof(PowerupSpawnOnDeathSystem),
-        typeof(PowerupVacuumUpdateSystem), typeof(PowerupDoubleFireRateProcessingSystem), typeof(PowerupSlowZombiesProcessingSystem),
-        typeof(ActivePowerupUpdateSystem), typeof(PowerupSpawnSystem))
+        typeof(PowerupVacuumUpdateSystem), typeof(PowerupDoubleFireRateProcessingSystem),
+        typeof(PowerupSlowZombiesProcessingSystem), typeof(ActivePowerupUpdateSystem), typeof(PowerupSpawnSystem))
     {
         _game.host.content.Get<CollectionAuthoring>("prefabs").Convert(_world.Create(), _game.host.conversion);
         _world.Create(new CurrentLevelWallet());

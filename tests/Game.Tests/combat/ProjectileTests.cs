@@ -82,11 +82,12 @@ public sealed class ProjectileTests() : Arena(_templates, typeof(ProjectileUpdat
         var fan = new SpawnedProjectile[3];
         var commands = new Commands(_world);
         var (shot, sound) = (_game.host.conversion.GetTemplate("shot"), _game.host.conversion.GetTemplate("sound"));
-        ProjectileUtility.SpawnProjectiles(shot, sound, commands, fan, Vector3.UnitY, Vector3.UnitX, 2, MathF.PI / 2, MathF.PI / 2);
+        ProjectileUtility.SpawnProjectiles(
+            shot, sound, commands, fan, Vector3.UnitY, Vector3.UnitX, 2, MathF.PI / 2, MathF.PI / 2);
         commands.PlayBack();
 
         Vector3[] expected = [new(2, 1, 0), new(0, 1, -2), new(-2, 1, 0)];
-        Assert.All(expected.Zip(_world.Query<Projectile>().ToArray()), pair => AssertNear(pair.First, PositionOf(pair.Second)));
+        Assert.Equal(expected, _world.Query<Projectile>().ToArray().Select(PositionOf), (a, b) => Vector3.Distance(a, b) < 0.01f);
         Assert.Equal(1, Count<AudioEffect>());
     }
 
@@ -120,7 +121,8 @@ public sealed class ProjectileTests() : Arena(_templates, typeof(ProjectileUpdat
         var shot = Spawn("shot", x, 0, 1);
         _world.Set(shot, new GridRotation(direction));
         _world.Get<Projectile>(shot).moveSpeed = speed;
-        _world.Add(shot, new ProjectileStats { damageAmount = 3, remainingPenetration = penetration, remainingBounces = bounces });
+        var stats = new ProjectileStats { damageAmount = 3, remainingPenetration = penetration, remainingBounces = bounces };
+        _world.Add(shot, stats);
         return shot;
     }
 }

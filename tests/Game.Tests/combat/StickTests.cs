@@ -5,7 +5,8 @@ public sealed class StickTests : Arena
     private readonly Entity _hero;
     private readonly PlayerController _stick;
 
-    public StickTests() : base("", typeof(PlayerController), typeof(PlayerControllerUpdateSystem), typeof(PlayerInputUpdateSystem))
+    public StickTests()
+        : base("", typeof(PlayerController), typeof(PlayerControllerUpdateSystem), typeof(PlayerInputUpdateSystem))
     {
         _hero = Spawn("hero");
 

@@ -15,7 +15,8 @@ public sealed partial class TestGame
     {
         // The input drops the beginning of a finger that is already down.
         host.input.FeedTouch(_stickFinger, TouchPhase.Began, _stickCenter);
-        host.input.FeedTouch(_stickFinger, TouchPhase.Moved, _stickCenter + deflection / MathF.Max(1, deflection.Length()) * _stickReach);
+        var offset = deflection / MathF.Max(1, deflection.Length()) * _stickReach;
+        host.input.FeedTouch(_stickFinger, TouchPhase.Moved, _stickCenter + offset);
     }
 
     /// <summary>Lets go of the stick, which uses the equipment if it is charged.</summary>

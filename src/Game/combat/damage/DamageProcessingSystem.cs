@@ -33,7 +33,7 @@ public sealed class DamageProcessingSystem : EntitySystem
         return velocity;
     }
 
-    private static void Hurt(Commands commands, Entity entity, ref Health health, Buffer<Damage> hits, in DamageAudioEffects sounds)
+    private static void Hurt(Commands commands, Entity entity, ref Health health, Buffer<Damage> hits, DamageAudioEffects sounds)
     {
         var total = 0u;
         var bonus = false;

@@ -23,7 +23,7 @@ public sealed class SpawnOnDeathSystem : EntitySystem
                 var moves = row.Has<GridVelocity>();
                 var spawn = frame.commands.Instantiate(remains.entity);
                 frame.commands.Set(spawn, position);
-                frame.commands.Set(spawn, moves && remains.reversed ? new GridRotation { forward = -rotation.forward } : rotation);
+                frame.commands.Set(spawn, moves && remains.reversed ? new(-rotation.forward) : rotation);
                 if (moves && frame.world.Has<GridVelocity>(remains.entity))
                     frame.commands.Set(spawn, row.Get<GridVelocity>());
             });

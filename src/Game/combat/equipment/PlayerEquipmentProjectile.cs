@@ -41,8 +41,9 @@ public sealed class PlayerEquipmentProjectileAuthoring : Authoring
 public sealed class PlayerEquipmentProjectileUpdateSystem : EntitySystem
 {
     protected override void Update() =>
-        Query<PlayerEquipmentProjectile, PlayerInput, PlayerWeapon>().ForEach(this, static (system, _, ref thrown, ref input, ref weapon) =>
-            ProjectileUtility.SpawnPlayerEquipmentProjectiles(
+        Query<PlayerEquipmentProjectile, PlayerInput, PlayerWeapon>().ForEach(
+            this,
+            static (system, _, ref thrown, ref input, ref weapon) => ProjectileUtility.SpawnPlayerEquipmentProjectiles(
                 system.physics, thrown.projectilePrefab, thrown.fireAudioEffectPrefab, input.useEquipment,
                 system.CommandsAt<EndPreTransformEntityCommandBufferSystem>(), system.Singleton<PlayerEquipmentCharge>(),
                 weapon.muzzlePosition, weapon.muzzleDirection, thrown.angleOffset, thrown.spread,

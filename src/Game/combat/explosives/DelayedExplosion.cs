@@ -32,7 +32,9 @@ public sealed class DelayedExplosionUpdateSystem : EntitySystem
                 frame.commands.Create(new ParticleExplosion { position = translation.value });
                 frame.commands.Instantiate(charge.audioEffectPrefab);
                 frame.commands.Destroy(row);
-                var victims = CollisionCategory.Zombie | CollisionCategory.Pushable | (charge.hurtPlayer ? CollisionCategory.Hero : 0);
+                var victims = CollisionCategory.Zombie | CollisionCategory.Pushable;
+                if (charge.hurtPlayer)
+                    victims |= CollisionCategory.Hero;
                 ExplosionUtility.ApplyExplosionDamage(
                     frame.physics, frame.world, frame.commands, translation.value, charge.radius, charge.force, charge.damage,
                     victims, charge.bonus);

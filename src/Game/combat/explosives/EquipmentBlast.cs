@@ -1,6 +1,6 @@
 namespace Game;
 
-/// <summary>The blast of a rocket, a mine and a shockwave: it kills every zombie in reach for double coins and spares the hero.</summary>
+/// <summary>The blast of a rocket, a mine and a shockwave: it kills zombies for double coins and spares the hero.</summary>
 public static class EquipmentBlast
 {
     private const float _explosionRadius = 2;
@@ -8,7 +8,7 @@ public static class EquipmentBlast
     private const CollisionCategory _explosionCollidesWith = CollisionCategory.Zombie | CollisionCategory.Pushable;
 
     /// <summary>Blows up an explosive, which is gone afterwards.</summary>
-    public static void Detonate(EntitySystem system, Commands commands, Entity explosive, Vector3 position, Entity sound = default)
+    public static void Detonate(EntitySystem system, Commands commands, Entity explosive, Vector3 position, Entity sound)
     {
         commands.Create(new ParticleExplosion { position = position });
         ExplosionUtility.ApplyExplosionDamage(

@@ -16,7 +16,8 @@ public sealed class MineUpdateSystem : EntitySystem
             (system: this, commands: CommandsAt<EndPreTransformEntityCommandBufferSystem>()),
             static (frame, row, ref mine, ref translation) =>
             {
-                if (frame.system.physics.AnyWithin(translation.value, _triggerRadius, CollisionCategory.Zombie))
-                    EquipmentBlast.Detonate(frame.system, frame.commands, row, translation.value, mine.explosionAudioEffectPrefab);
+                var position = translation.value;
+                if (frame.system.physics.AnyWithin(position, _triggerRadius, CollisionCategory.Zombie))
+                    EquipmentBlast.Detonate(frame.system, frame.commands, row, position, mine.explosionAudioEffectPrefab);
             });
 }

@@ -18,9 +18,10 @@ public sealed class RocketUpdateSystem : EntitySystem
             (system: this, commands: CommandsAt<EndPreTransformEntityCommandBufferSystem>()),
             static (frame, row, ref rocket, ref translation, ref rotation) =>
             {
-                var next = translation.value + rotation.value.Rotate(Vector3.UnitZ) * (_moveSpeed * frame.system.deltaTime);
-                if (frame.system.physics.Cast(_nose, translation.value, next, CollisionCategory.Wall | CollisionCategory.Zombie))
-                    EquipmentBlast.Detonate(frame.system, frame.commands, row, translation.value, rocket.explosionAudioEffectPrefab);
+                var position = translation.value;
+                var next = position + rotation.value.Rotate(Vector3.UnitZ) * (_moveSpeed * frame.system.deltaTime);
+                if (frame.system.physics.Cast(_nose, position, next, CollisionCategory.Wall | CollisionCategory.Zombie))
+                    EquipmentBlast.Detonate(frame.system, frame.commands, row, position, rocket.explosionAudioEffectPrefab);
                 else
                     translation.value = next;
             });

@@ -9,5 +9,6 @@ public sealed class ShockwaveUpdateSystem : EntitySystem
     protected override void Update() =>
         Query<LocalToWorld>().With<Shockwave>().ForEachParallel(
             (system: this, commands: CommandsAt<EndPreTransformEntityCommandBufferSystem>()),
-            static (frame, row, ref place) => EquipmentBlast.Detonate(frame.system, frame.commands, row, place.position));
+            static (frame, row, ref place) =>
+                EquipmentBlast.Detonate(frame.system, frame.commands, row, place.position, sound: Entity.none));
 }

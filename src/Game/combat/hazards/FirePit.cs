@@ -9,6 +9,7 @@ public sealed class FirePitUpdateSystem : EntitySystem
     private const float _firePitDamageRadius = 0.3f;
     private const float _flameHeight = 1;
     private const float _knockback = 5;
+    private const CollisionCategory _victims = CollisionCategory.Zombie | CollisionCategory.Pushable;
 
     private static readonly Geometry _flame = Geometry.Capsule(_firePitDamageRadius, _flameHeight + 2 * _firePitDamageRadius);
 
@@ -18,7 +19,7 @@ public sealed class FirePitUpdateSystem : EntitySystem
             static (frame, _, ref pit) =>
             {
                 var center = pit.position + Vector3.UnitY * (_flameHeight / 2);
-                using var hits = frame.physics.CastAll(_flame, center, center, CollisionCategory.Zombie | CollisionCategory.Pushable);
+                using var hits = frame.physics.CastAll(_flame, center, center, _victims);
                 foreach (var hit in hits)
                     Burn(frame.world, frame.commands, hit, hit.position - pit.position);
             });
@@ -35,7 +36,8 @@ public sealed class FirePitUpdateSystem : EntitySystem
         {
             // The flame's push replaces any other, so that nothing can be shot further in.
             commands.AddBuffer<ProjectileImpulse>(hit.entity);
-            commands.Append(hit.entity, new ProjectileImpulse { impulse = outward.NormalizeOr(Vector3.UnitX), point = hit.position });
+            var push = outward.NormalizeOr(Vector3.UnitX);
+            commands.Append(hit.entity, new ProjectileImpulse { impulse = push, point = hit.position });
         }
     }
 }

@@ -22,9 +22,9 @@ public sealed class PuddleUpdateSystem : EntitySystem
                 if (frame.roomCleared)
                     puddle.time = MathF.Min(puddle.time, _fadeDuration);
 
+                var sunk = Maths.InverseLerp(_fadeDuration, 0, puddle.time);
+                translation.value = translation.value with { Y = _fadeDistance * sunk };
                 if (puddle.time <= 0)
                     frame.commands.Destroy(row);
-                else
-                    translation.value = translation.value with { Y = _fadeDistance * Maths.InverseLerp(_fadeDuration, 0, puddle.time) };
             });
 }

@@ -32,9 +32,10 @@ public sealed class CoinAnimationUpdateSystem : EntitySystem
         var spin = (float)(host.time / settings.spinInterval % 1);
         var bob = (float)(host.time / settings.bounceInterval % 1);
         var rise = bob < 0.5f ? Easing.Quadratic.EaseOut(bob, 0.5f) : Easing.Quadratic.EaseIn(1 - bob, 0.5f);
+        var lift = Vector3.UnitY * (rise * settings.bounceHeight);
 
         var globals = host.shaderGlobals;
-        globals.SetMatrix("_CoinMatrix", Maths.Compose(new(0, rise * settings.bounceHeight, 0), Maths.Yaw(spin * MathF.Tau), Vector3.One));
+        globals.SetMatrix("_CoinMatrix", Maths.Compose(lift, Maths.Yaw(spin * MathF.Tau), Vector3.One));
         globals.SetColor("_CoinEmissiveColor", settings.emissiveColor.linear);
         globals.SetFloat("_CoinEmissiveStrength", settings.emissiveStrength);
     }

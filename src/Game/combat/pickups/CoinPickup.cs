@@ -20,7 +20,8 @@ public sealed class CoinVacuumUpdateSystem : EntitySystem
         Query<Translation>().With<CoinPickup>().With<PhysicsCollider>().Without<VacuumPickup>().Without<PickupConsumed>()
             .ForEachParallel((hero, commands), static (frame, row, ref translation) =>
             {
-                if (Vector2.DistanceSquared(SpaceConversionUtility.Convert3DTo2D(translation.value), frame.hero) < _maxVacuumDistanceSq)
+                var position = SpaceConversionUtility.Convert3DTo2D(translation.value);
+                if (Vector2.DistanceSquared(position, frame.hero) < _maxVacuumDistanceSq)
                     VacuumPickup.Start(frame.commands, row);
             });
     }

@@ -1,6 +1,6 @@
 namespace Game;
 
-/// <summary>The second stick: WASD or the arrows steer and Space lifts its finger, unless a text field has the keyboard.</summary>
+/// <summary>The second stick: WASD or the arrows steer and Space lifts its finger, unless they are typing.</summary>
 public static class KeyboardStick
 {
     public static Vector2 Deflection(Input input)

@@ -2,7 +2,7 @@ using Game.UI;
 
 namespace Game;
 
-/// <summary>Gathers the sticks into the hero's input: any that is deflected steers, and any that is lifted uses the equipment.</summary>
+/// <summary>Any stick that is deflected steers the hero, and any that is lifted uses the equipment.</summary>
 [InGroup<PlayerInputSystemGroup>, Requires<PlayerInput>]
 public sealed class PlayerControllerUpdateSystem : EntitySystem
 {

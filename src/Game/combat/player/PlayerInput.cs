@@ -21,6 +21,7 @@ public sealed class PlayerInputUpdateSystem : EntitySystem
         var (character, level) = SelectedHero.Of(this);
         Query<PlayerInput, PlayerMaxVelocity, GridTargetVelocity>().With<Player>().ForEachParallel(
             1 + character.GetMoveSpeedMultiplier(level),
-            static (multiplier, _, ref stick, ref speed, ref target) => target.value = stick.input * speed.maxVelocity * multiplier);
+            static (multiplier, _, ref stick, ref speed, ref target) =>
+                target.value = stick.input * speed.maxVelocity * multiplier);
     }
 }

@@ -1,6 +1,6 @@
 namespace Game;
 
-/// <summary>Starts an effect when a pickup of its kind is taken. One that is running starts over; the times never add up.</summary>
+/// <summary>Starts an effect when a pickup of its kind is taken. One that is running starts over.</summary>
 [After<PreTransformSystemGroup>]
 public abstract class PowerupConsumedProcessingSystem<TPickup, TActive> : EntitySystem
     where TPickup : struct, IComponent where TActive : struct, IComponent
@@ -33,7 +33,8 @@ public sealed class PowerupDoubleFireRateProcessingSystem
     protected override float _powerupDuration => 4;
 }
 
-public sealed class PowerupSlowZombiesProcessingSystem : PowerupConsumedProcessingSystem<PowerupSlowZombies, ActivePowerupSlowZombies>
+public sealed class PowerupSlowZombiesProcessingSystem
+    : PowerupConsumedProcessingSystem<PowerupSlowZombies, ActivePowerupSlowZombies>
 {
     protected override float _powerupDuration => 4;
 }

@@ -68,7 +68,8 @@ public sealed class BoomerangUpdateSystem : EntitySystem
                 passed.Add(new(hit.entity));
             }
 
-            Strike(hit, forward * _impactForce, blocked);
+            new ProjectileImpact(hit.entity, hit.position, forward * _impactForce, Damage.lethal, blocked)
+                .Record(world, _commands);
             if (blocked && !boomerang.collided)
             {
                 passed.Clear();
@@ -79,17 +80,5 @@ public sealed class BoomerangUpdateSystem : EntitySystem
         }
 
         return to;
-    }
-
-    private void Strike(in PhysicsHit hit, Vector3 impulse, bool blocked)
-    {
-        if (world.Has<Buffer<Damage>>(hit.entity))
-        {
-            var force = SpaceConversionUtility.Convert3DTo2D(impulse);
-            _commands.Append(hit.entity, new Damage { position = hit.position, force = force, amount = Damage.lethal, blocked = blocked });
-        }
-
-        if (world.Has<Buffer<ProjectileImpulse>>(hit.entity))
-            _commands.Append(hit.entity, new ProjectileImpulse { impulse = impulse, point = hit.position });
     }
 }

@@ -1,6 +1,6 @@
 namespace Game;
 
-/// <summary>A shot of either side. It flies once its spawner has added <see cref="ProjectileStats"/> and the collisions.</summary>
+/// <summary>A shot of either side. It flies once its spawner has added its stats and its list of collisions.</summary>
 public struct Projectile : IComponent
 {
     /// <summary>What the hero's shots and thrown blades hit.</summary>
@@ -25,4 +25,21 @@ public record struct ProjectileCollision(Entity entity) : IBufferElement;
 public sealed class ProjectileSettings : Asset
 {
     public AudioClip? projectileBounceAudioClip;
+}
+
+/// <summary>A shot or a blade has struck a body.</summary>
+public readonly record struct ProjectileImpact(Entity entity, Vector3 position, Vector3 force, uint amount, bool blocked)
+{
+    /// <summary>Records the hurt and the push, each only for a body that takes it.</summary>
+    public void Record(World world, Commands commands)
+    {
+        if (world.Has<Buffer<Damage>>(entity))
+        {
+            var knockback = SpaceConversionUtility.Convert3DTo2D(force);
+            commands.Append(entity, new Damage { position = position, force = knockback, amount = amount, blocked = blocked });
+        }
+
+        if (world.Has<Buffer<ProjectileImpulse>>(entity))
+            commands.Append(entity, new ProjectileImpulse { impulse = force, point = position });
+    }
 }

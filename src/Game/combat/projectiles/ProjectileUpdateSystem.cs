@@ -20,7 +20,8 @@ public sealed class ProjectileUpdateSystem : EntitySystem
 
     protected override void Update()
     {
-        _bounceAudioEffectPrefab = TryGetSingleton<AmbientAudioEffects>(out var sounds) ? sounds.projectileHitAudioEffect : default;
+        if (TryGetSingleton<AmbientAudioEffects>(out var sounds))
+            _bounceAudioEffectPrefab = sounds.projectileHitAudioEffect;
 
         Query<Projectile, ProjectileStats, GridPosition, GridRotation>()
             .With<GridPositionHeightOffset>().With<Buffer<ProjectileCollision>>()
@@ -43,7 +44,8 @@ public sealed class ProjectileUpdateSystem : EntitySystem
                 continue;
 
             var blocked = ProjectileUtility.ShouldBlockProjectile(world, hit.entity, hit.normal);
-            RecordImpact(hit, facing.forward * shot.knockbackForce, stats.damageAmount, blocked);
+            var force = SpaceConversionUtility.Convert2DTo3D(facing.forward * shot.knockbackForce);
+            new ProjectileImpact(hit.entity, hit.position, force, stats.damageAmount, blocked).Record(world, _impacts);
             if (blocked)
             {
                 position = SpaceConversionUtility.Convert3DTo2D(hit.position);
@@ -62,7 +64,8 @@ public sealed class ProjectileUpdateSystem : EntitySystem
     }
 
     private void Rebound(
-        Entity projectile, in PhysicsHit hit, Buffer<ProjectileCollision> passed, ref ProjectileStats stats, ref GridRotation facing)
+        Entity projectile, in PhysicsHit hit, Buffer<ProjectileCollision> passed, ref ProjectileStats stats,
+        ref GridRotation facing)
     {
         passed.Clear();
         if (stats.remainingBounces > 0)
@@ -90,16 +93,5 @@ public sealed class ProjectileUpdateSystem : EntitySystem
 
         stats.remainingPenetration -= surface.penetrationCost;
         return true;
-    }
-
-    private void RecordImpact(in PhysicsHit hit, Vector2 force, uint amount, bool blocked)
-    {
-        if (world.Has<Buffer<Damage>>(hit.entity))
-            _impacts.Append(hit.entity, new Damage { position = hit.position, force = force, amount = amount, blocked = blocked });
-        if (world.Has<Buffer<ProjectileImpulse>>(hit.entity))
-        {
-            var impulse = SpaceConversionUtility.Convert2DTo3D(force);
-            _impacts.Append(hit.entity, new ProjectileImpulse { impulse = impulse, point = hit.position });
-        }
     }
 }

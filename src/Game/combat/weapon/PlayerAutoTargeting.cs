@@ -31,7 +31,8 @@ public sealed class PlayerAutoTargetingUpdateSystem : EntitySystem
             {
                 var range = stats.value.attackRadius;
                 targeting = system.NearestVisible(position, range + _trackingMargin);
-                weapon.firing = targeting.hasTarget && Vector2.DistanceSquared(position, targeting.targetPosition) < range * range;
+                var distanceSq = Vector2.DistanceSquared(position, targeting.targetPosition);
+                weapon.firing = targeting.hasTarget && distanceSq < range * range;
             });
     }
 
@@ -43,8 +44,8 @@ public sealed class PlayerAutoTargetingUpdateSystem : EntitySystem
         foreach (var zombie in _zombies)
         {
             var distanceSq = Vector2.DistanceSquared(hero, zombie);
-            if (distanceSq < bestDistanceSq
-                && !physics.RayCast(eye, SpaceConversionUtility.Convert2DTo3D(zombie, PlayerWeapon.sightHeight), CollisionCategory.Wall))
+            var head = SpaceConversionUtility.Convert2DTo3D(zombie, PlayerWeapon.sightHeight);
+            if (distanceSq < bestDistanceSq && !physics.RayCast(eye, head, CollisionCategory.Wall))
             {
                 best = new() { targetPosition = zombie, hasTarget = true };
                 bestDistanceSq = distanceSq;

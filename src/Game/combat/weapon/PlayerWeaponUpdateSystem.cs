@@ -26,7 +26,8 @@ public sealed class PlayerWeaponUpdateSystem : EntitySystem
 
         Query<PlayerWeapon, PlayerWeaponStats>().With<GridPosition>().ForEachParallel(
             (system: this, commands: CommandsAt<EndPreTransformEntityCommandBufferSystem>()),
-            static (frame, row, ref weapon, ref stats) => frame.system.UpdateWeapon(frame.commands, row.index, ref weapon, stats));
+            static (frame, row, ref weapon, ref stats) =>
+                frame.system.UpdateWeapon(frame.commands, row.index, ref weapon, stats));
     }
 
     private void UpdateWeapon(Commands commands, int index, ref PlayerWeapon weapon, in PlayerWeaponStats stats)
