@@ -1,0 +1,84 @@
+namespace Game.Tests;
+
+public sealed class BossTests() : ZombiePen(
+    typeof(ZombieMortarUpdateSystem), typeof(ZombieMortarBossUpdateSystem), typeof(ZombieProjectileBossUpdateSystem),
+    typeof(ZombieSpiderBossUpdateSystem))
+{
+    [Theory]
+    [InlineData(6, 3)]
+    [InlineData(0.5f, 1)]
+    public void A_mortar_throws_over_walls_at_where_the_hero_stood_when_its_aim_locked(float distance, float flightSeconds)
+    {
+        BuildWall(3);
+        var mortar = Spawn("mortar", 0, distance);
+        AssertTakes(2, () => world.Get<ZombieMortarState>(mortar).subState == ZombieMortarSubState.TargetingLocked);
+        MoveHero(5, 0);
+
+        AssertTakes(1, () => Count<Mortar>() == 1);
+        var shell = All<Mortar>()[0];
+        Assert.Equal((new Vector2(0, distance), Vector2.Zero, flightSeconds), (shell.origin, shell.destination, shell.duration));
+        AssertTakes(4, () => Count<Mortar>() == 2);
+    }
+
+    [Fact]
+    public void The_mortar_boss_throws_a_single_shell_a_ring_between_the_walls_or_a_scatter()
+    {
+        MoveHero(6, 0);
+        Spawn("mortar_boss");
+        var patterns = new Dictionary<int, Vector2[]>();
+        for (var i = 0; i < 30; i++)
+        {
+            game.StepUntil(() => Count<Mortar>() > 0);
+            patterns[Count<Mortar>()] = [.. All<Mortar>().Select(shell => shell.destination)];
+            world.Destroy(world.Query<Mortar>());
+        }
+
+        Assert.Equal([1, 4, 6], patterns.Keys.Order());
+        Assert.Equal(new(6, 0), patterns[1][0]);
+        Assert.All(patterns[4].Zip((Vector2[])[new(4, 0), new(0, 6), new(-4, 0), new(0, -6)]), each => AssertNear(each.Second, each.First));
+        Assert.All(patterns[6], spot => Assert.InRange(spot.Length(), 2, 3));
+    }
+
+    [Fact]
+    public void The_projectile_boss_fires_three_volleys_that_differ_in_their_bounces_and_spins_through_one()
+    {
+        world.Set(Spawn("projectile_boss", 0, 2), new GridAcceleration(1000));
+
+        game.StepSeconds(12);
+
+        var shots = world.Query<Projectile>().ToArray().DistinctBy(shot => world.Get<Projectile>(shot).moveSpeed)
+            .OrderBy(shot => world.Get<Projectile>(shot).moveSpeed).ToArray();
+        Assert.Equal([1, 0, 2, 2], shots.Select(shot => (int)world.Get<ProjectileStats>(shot).remainingBounces));
+        AssertNear(-Vector2.UnitY, world.Get<GridRotation>(shots[2]).forward);
+        AssertNear(Vector2.UnitX, world.Get<GridRotation>(shots[3]).forward);
+    }
+
+    [Fact]
+    public void The_projectile_boss_chases_only_until_the_hero_leaves_its_area_and_then_roams_within_it()
+    {
+        MoveHero(0, -3);
+        var boss = Spawn("projectile_boss", 0, 5);
+        game.Step();
+        AssertNear(-Vector2.UnitY, TargetVelocityOf(boss));
+
+        MoveHero(0, -9);
+        var path = new List<Vector2>();
+        game.stepped += () => path.Add(PlaceOf(boss));
+        game.StepSeconds(30);
+
+        Assert.All(path, place => Assert.True(place is { X: > -3.3f and < 3.3f, Y: > -3.3f and < 5.3f }, $"It strayed to {place}."));
+        Assert.True(path.Max(place => place.X) - path.Min(place => place.X) > 4);
+        Assert.Equal(0, Count<Projectile>());
+    }
+
+    [Fact]
+    public void The_spider_winds_up_at_once_and_throws_bodies_the_way_it_faces()
+    {
+        Spawn("spider_boss", 0, 4);
+
+        AssertTakes(1, () => Count<ZombieSpawnCapsule>() == 1);
+        AssertNear(new Vector3(0, 0, 3), world.Get<PhysicsVelocity>(world.Query<ZombieSpawnCapsule>().single).linear);
+        AssertTakes(3, () => Count<ZombieSpawnCapsule>() == 2);
+        Assert.Equal(0, Count<ParticleZombieMuzzleFlash>());
+    }
+}
