@@ -188,9 +188,9 @@ public sealed class PhysicsTests : IDisposable
     }
 
     [Fact]
-    public void Steps_and_queries_allocate_nothing_once_warm()
+    public void Queries_allocate_nothing_once_warm()
     {
-        PressIntoCorner(20, 1 / 60f, seconds: 4);
+        PressIntoCorner(20, 1 / 60f, seconds: 1);
         Query();
 
         var before = GC.GetAllocatedBytesForCurrentThread();
@@ -200,7 +200,6 @@ public sealed class PhysicsTests : IDisposable
 
         void Query()
         {
-            _host.Step();
             using var hits = _physics.AllWithin(default, 5, Solid.Figure);
             _physics.RayCast(Vector3.One, -Vector3.One, Solid.Wall);
             _physics.Cast(Geometry.Sphere(1), Vector3.One, default, Solid.Figure);

@@ -11,7 +11,7 @@ public sealed class BossTests() : ZombiePen(
     {
         BuildWall(3);
         var mortar = Spawn("mortar", 0, distance);
-        AssertTakes(2, () => world.Get<ZombieMortarState>(mortar).subState == ZombieMortarSubState.TargetingLocked);
+        AssertTakes(2, () => _world.Get<ZombieMortarState>(mortar).subState == ZombieMortarSubState.TargetingLocked);
         MoveHero(5, 0);
 
         AssertTakes(1, () => Count<Mortar>() == 1);
@@ -28,9 +28,9 @@ public sealed class BossTests() : ZombiePen(
         var patterns = new Dictionary<int, Vector2[]>();
         for (var i = 0; i < 30; i++)
         {
-            game.StepUntil(() => Count<Mortar>() > 0);
+            _game.StepUntil(() => Count<Mortar>() > 0);
             patterns[Count<Mortar>()] = [.. All<Mortar>().Select(shell => shell.destination)];
-            world.Destroy(world.Query<Mortar>());
+            _world.Destroy(_world.Query<Mortar>());
         }
 
         Assert.Equal([1, 4, 6], patterns.Keys.Order());
@@ -42,15 +42,15 @@ public sealed class BossTests() : ZombiePen(
     [Fact]
     public void The_projectile_boss_fires_three_volleys_that_differ_in_their_bounces_and_spins_through_one()
     {
-        world.Set(Spawn("projectile_boss", 0, 2), new GridAcceleration(1000));
+        _world.Set(Spawn("projectile_boss", 0, 2), new GridAcceleration(1000));
 
-        game.StepSeconds(12);
+        _game.StepSeconds(12);
 
-        var shots = world.Query<Projectile>().ToArray().DistinctBy(shot => world.Get<Projectile>(shot).moveSpeed)
-            .OrderBy(shot => world.Get<Projectile>(shot).moveSpeed).ToArray();
-        Assert.Equal([1, 0, 2, 2], shots.Select(shot => (int)world.Get<ProjectileStats>(shot).remainingBounces));
-        AssertNear(-Vector2.UnitY, world.Get<GridRotation>(shots[2]).forward);
-        AssertNear(Vector2.UnitX, world.Get<GridRotation>(shots[3]).forward);
+        var shots = _world.Query<Projectile>().ToArray().DistinctBy(shot => _world.Get<Projectile>(shot).moveSpeed)
+            .OrderBy(shot => _world.Get<Projectile>(shot).moveSpeed).ToArray();
+        Assert.Equal([1, 0, 2, 2], shots.Select(shot => (int)_world.Get<ProjectileStats>(shot).remainingBounces));
+        AssertNear(-Vector2.UnitY, _world.Get<GridRotation>(shots[2]).forward);
+        AssertNear(Vector2.UnitX, _world.Get<GridRotation>(shots[3]).forward);
     }
 
     [Fact]
@@ -58,13 +58,13 @@ public sealed class BossTests() : ZombiePen(
     {
         MoveHero(0, -3);
         var boss = Spawn("projectile_boss", 0, 5);
-        game.Step();
+        _game.Step();
         AssertNear(-Vector2.UnitY, TargetVelocityOf(boss));
 
         MoveHero(0, -9);
         var path = new List<Vector2>();
-        game.stepped += () => path.Add(PlaceOf(boss));
-        game.StepSeconds(30);
+        _game.stepped += () => path.Add(PlaceOf(boss));
+        _game.StepSeconds(30);
 
         Assert.All(path, place => Assert.True(place is { X: > -3.3f and < 3.3f, Y: > -3.3f and < 5.3f }, $"It strayed to {place}."));
         Assert.True(path.Max(place => place.X) - path.Min(place => place.X) > 4);
@@ -77,7 +77,7 @@ public sealed class BossTests() : ZombiePen(
         Spawn("spider_boss", 0, 4);
 
         AssertTakes(1, () => Count<ZombieSpawnCapsule>() == 1);
-        AssertNear(new Vector3(0, 0, 3), world.Get<PhysicsVelocity>(world.Query<ZombieSpawnCapsule>().single).linear);
+        AssertNear(new Vector3(0, 0, 3), _world.Get<PhysicsVelocity>(_world.Query<ZombieSpawnCapsule>().single).linear);
         AssertTakes(3, () => Count<ZombieSpawnCapsule>() == 2);
         Assert.Equal(0, Count<ParticleZombieMuzzleFlash>());
     }

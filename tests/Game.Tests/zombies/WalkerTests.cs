@@ -22,9 +22,9 @@ public sealed class WalkerTests() : ZombiePen(
     {
         BuildWall(5);
         var walker = Spawn("walker", -1, 3.3f);
-        world.Get<ZombieBasicState>(walker).wanderingDirection = new(0.6f, 0.8f);
+        _world.Get<ZombieBasicState>(walker).wanderingDirection = new(0.6f, 0.8f);
 
-        AssertTakes(1, () => world.Get<ZombieBasicState>(walker).subState == ZombieBasicSubState.WanderingStunned);
+        AssertTakes(1, () => _world.Get<ZombieBasicState>(walker).subState == ZombieBasicSubState.WanderingStunned);
         AssertTakes(0.5f, () => TargetVelocityOf(walker) != Vector2.Zero);
         AssertNear(new Vector2(0.6f, -0.8f), TargetVelocityOf(walker));
         AssertTakes(3, () => TargetVelocityOf(walker) == Vector2.Zero);
@@ -35,10 +35,10 @@ public sealed class WalkerTests() : ZombiePen(
     public void Its_group_area_cuts_a_walk_short()
     {
         var walker = Spawn("walker", 5, 5);
-        world.Add(walker, new ZombieGroup(1, new(new(4, 4), new(6, 6))));
-        world.Get<ZombieBasicState>(walker).wanderingDirection = Vector2.UnitX;
+        _world.Add(walker, new ZombieGroup(1, new(new(4, 4), new(6, 6))));
+        _world.Get<ZombieBasicState>(walker).wanderingDirection = Vector2.UnitX;
 
-        game.StepSeconds(1.5f);
+        _game.StepSeconds(1.5f);
 
         AssertNear(new Vector2(6, 5), PlaceOf(walker), 0.05f);
     }
@@ -48,14 +48,14 @@ public sealed class WalkerTests() : ZombiePen(
     [InlineData(1 / 240f)]
     public void A_provoked_walker_finds_its_way_round_a_wall(float frameTime)
     {
-        game.frameTime = frameTime;
+        _game.frameTime = frameTime;
         BuildWall(3);
         var walker = Spawn("walker", 0.3f, 6);
         Provoke(walker);
 
-        game.StepUntil(() => PlaceOf(walker).Length() < 0.7f, maxSeconds: 8);
+        _game.StepUntil(() => PlaceOf(walker).Length() < 0.7f, maxSeconds: 8);
 
-        Assert.Equal(ZombieBasicSubState.Following, world.Get<ZombieBasicState>(walker).subState);
+        Assert.Equal(ZombieBasicSubState.Following, _world.Get<ZombieBasicState>(walker).subState);
     }
 
     [Fact]
@@ -63,17 +63,17 @@ public sealed class WalkerTests() : ZombiePen(
     {
         var walker = Spawn("walker", 0, 8);
         Provoke(walker);
-        var powerup = world.Create(new ActivePowerupSlowZombies());
-        game.Step(2);
+        var powerup = _world.Create(new ActivePowerupSlowZombies());
+        _game.Step(2);
         Assert.Equal(1, TargetVelocityOf(walker).Length(), 0.001f);
 
-        world.Destroy(powerup);
-        world.Remove<CurrentLevelStatusPlaying>(status);
-        game.Step();
+        _world.Destroy(powerup);
+        _world.Remove<CurrentLevelStatusPlaying>(_status);
+        _game.Step();
         Assert.Equal(1, TargetVelocityOf(walker).Length(), 0.001f);
 
-        world.Add<CurrentLevelStatusPlaying>(status);
-        game.Step();
+        _world.Add<CurrentLevelStatusPlaying>(_status);
+        _game.Step();
         Assert.Equal(2, TargetVelocityOf(walker).Length(), 0.001f);
     }
 
@@ -84,11 +84,11 @@ public sealed class WalkerTests() : ZombiePen(
         var dasher = Spawn("dasher", 0, 4);
 
         AssertTakes(1, () => DashStateOf(dasher) == ZombieDashSubState.Dashing);
-        AssertNear(new Vector2(0, -8), world.Get<GridVelocity>(dasher).value);
+        AssertNear(new Vector2(0, -8), _world.Get<GridVelocity>(dasher).value);
 
         MoveHero(9, 0);
         AssertTakes(8.1f / 8, () => DashStateOf(dasher) == ZombieDashSubState.WanderingStunned);
-        AssertNear(new Vector2(0, 8), world.Get<GridVelocity>(dasher).value);
+        AssertNear(new Vector2(0, 8), _world.Get<GridVelocity>(dasher).value);
         AssertTakes(2, () => DashStateOf(dasher) != ZombieDashSubState.WanderingStunned);
     }
 
@@ -98,12 +98,12 @@ public sealed class WalkerTests() : ZombiePen(
         BuildWall(2);
         var dasher = Spawn("dasher", 0, 4);
         Provoke(dasher);
-        game.StepSeconds(2);
+        _game.StepSeconds(2);
         Assert.Equal(ZombieDashSubState.Following, DashStateOf(dasher));
         AssertNear(new Vector2(0, 4), PlaceOf(dasher));
 
         MoveHero(0, 4);
-        game.Step();
+        _game.Step();
         Assert.Equal(ZombieDashSubState.Dashing, DashStateOf(dasher));
         Assert.Equal(8, TargetVelocityOf(dasher).Length(), 0.001f);
     }
@@ -112,12 +112,12 @@ public sealed class WalkerTests() : ZombiePen(
     public void A_wall_that_a_dasher_brushes_neither_stops_it_nor_hides_the_one_ahead()
     {
         BuildWall(1);
-        world.Set(Spawn("wall", -3), new Rotation(Maths.Yaw(MathF.PI / 2)));
+        _world.Set(Spawn("wall", -3), new Rotation(Maths.Yaw(MathF.PI / 2)));
         var dasher = Spawn("dasher", 2.5f, 0.101f);
-        world.Set(dasher, new ZombieDashState { subState = ZombieDashSubState.Dashing, dashingDirection = -Vector2.UnitX });
+        _world.Set(dasher, new ZombieDashState { subState = ZombieDashSubState.Dashing, dashingDirection = -Vector2.UnitX });
         MoveHero(9, -9);
 
-        game.StepUntil(() => DashStateOf(dasher) == ZombieDashSubState.WanderingStunned, maxSeconds: 2);
+        _game.StepUntil(() => DashStateOf(dasher) == ZombieDashSubState.WanderingStunned, maxSeconds: 2);
 
         Assert.Equal(-2.1f, PlaceOf(dasher).X, 0.15f);
     }
@@ -129,16 +129,16 @@ public sealed class WalkerTests() : ZombiePen(
         AssertTakes(1, () => ShooterStateOf(shooter) == ZombieProjectileSubState.TargetingLocked);
         MoveHero(0, 2);
         AssertTakes(0.5f, () => ShooterStateOf(shooter) == ZombieProjectileSubState.Firing);
-        AssertNear(new Vector2(2, 0), world.Get<GridVelocity>(shooter).value);
+        AssertNear(new Vector2(2, 0), _world.Get<GridVelocity>(shooter).value);
 
-        game.Step();
-        var fan = world.Query<Projectile>().ToArray();
+        _game.Step();
+        var fan = _world.Query<Projectile>().ToArray();
         Assert.All(fan.Zip((Vector2[])[new(4, -0.5f), new(3.5f, 0), new(4, 0.5f)]), each => AssertNear(each.Second, PlaceOf(each.First)));
-        AssertNear(-Vector2.UnitX, world.Get<GridRotation>(fan[1]).forward);
-        Assert.Equal((5f, 0x221u), (world.Get<Projectile>(fan[1]).moveSpeed, (uint)world.Get<Projectile>(fan[1]).collidesWith));
+        AssertNear(-Vector2.UnitX, _world.Get<GridRotation>(fan[1]).forward);
+        Assert.Equal((5f, 0x221u), (_world.Get<Projectile>(fan[1]).moveSpeed, (uint)_world.Get<Projectile>(fan[1]).collidesWith));
         Assert.Equal(3, fan.Length);
 
-        game.Step();
+        _game.Step();
         Assert.Equal((4, 2), (Count<Projectile>(), Count<ParticleZombieMuzzleFlash>()));
         AssertTakes(2, () => ShooterStateOf(shooter) == ZombieProjectileSubState.Targeting);
     }
@@ -151,7 +151,7 @@ public sealed class WalkerTests() : ZombiePen(
         bool IsAimingAt(float z)
         {
             MoveHero(0, z);
-            game.Step();
+            _game.Step();
             return ShooterStateOf(shooter) == ZombieProjectileSubState.Targeting;
         }
 
@@ -162,15 +162,15 @@ public sealed class WalkerTests() : ZombiePen(
     public void A_stun_pins_a_zombie_and_stops_its_clock()
     {
         var shooter = Spawn("shooter", 4, 0);
-        game.StepSeconds(0.5f);
-        world.Add(shooter, new ZombieStunned { position = new(2, 3), timeRemaining = 2 });
-        world.Set(shooter, new GridTargetVelocity(new(5, 0)));
+        _game.StepSeconds(0.5f);
+        _world.Add(shooter, new ZombieStunned { position = new(2, 3), timeRemaining = 2 });
+        _world.Set(shooter, new GridTargetVelocity(new(5, 0)));
 
         AssertTakes(2.5f, () => ShooterStateOf(shooter) == ZombieProjectileSubState.TargetingLocked);
         AssertNear(new Vector2(2, 3), PlaceOf(shooter));
     }
 
-    private ZombieDashSubState DashStateOf(Entity dasher) => world.Get<ZombieDashState>(dasher).subState;
+    private ZombieDashSubState DashStateOf(Entity dasher) => _world.Get<ZombieDashState>(dasher).subState;
 
-    private ZombieProjectileSubState ShooterStateOf(Entity shooter) => world.Get<ZombieProjectileState>(shooter).subState;
+    private ZombieProjectileSubState ShooterStateOf(Entity shooter) => _world.Get<ZombieProjectileState>(shooter).subState;
 }

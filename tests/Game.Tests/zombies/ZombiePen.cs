@@ -100,18 +100,18 @@ public abstract class ZombiePen : Arena
 
     protected ZombiePen(params Type[] systems) : base(_kinds, [.. _movement, .. systems])
     {
-        world.Create(new LevelProgression
+        _world.Create(new LevelProgression
         {
             blob = new([new(0, 0, 1, [new([], [_room], false)], [])], [], [], []),
             zombieHealthMultiplier = new() { startingValue = 1.25f, maxValue = 100 },
             zombieSecondaryHealthMultiplier = new() { startingValue = 1, maxValue = 1 },
         });
-        world.Add<CurrentLevelProgress>(world.Create(new CurrentLevel()));
-        hero = Spawn("hero");
-        world.Add<NavigationTarget>(hero);
+        _world.Add<CurrentLevelProgress>(_world.Create(new CurrentLevel()));
+        _hero = Spawn("hero");
+        _world.Add<NavigationTarget>(_hero);
     }
 
-    protected Entity hero { get; }
+    protected Entity _hero { get; }
 
     /// <summary>A wall from x = -3 to 3, for navigation as well as for physics.</summary>
     protected Entity BuildWall(int z)
@@ -123,21 +123,21 @@ public abstract class ZombiePen : Arena
 
     protected void MoveHero(float x, float z)
     {
-        world.Set(hero, new Translation(new(x, 0, z)));
-        world.Set(hero, new GridPosition(new(x, z)));
+        _world.Set(_hero, new Translation(new(x, 0, z)));
+        _world.Set(_hero, new GridPosition(new(x, z)));
     }
 
-    protected void Provoke(Entity zombie) => world.Get<NavigationAgentTargetReference>(zombie).targetEntity = hero;
+    protected void Provoke(Entity zombie) => _world.Get<NavigationAgentTargetReference>(zombie).targetEntity = _hero;
 
-    protected Vector2 PlaceOf(Entity entity) => world.Get<GridPosition>(entity).value;
+    protected Vector2 PlaceOf(Entity entity) => _world.Get<GridPosition>(entity).value;
 
-    protected Vector2 TargetVelocityOf(Entity entity) => world.Get<GridTargetVelocity>(entity).value;
+    protected Vector2 TargetVelocityOf(Entity entity) => _world.Get<GridTargetVelocity>(entity).value;
 
     /// <summary>Steps until the condition holds, which must take that long, give or take a few frames.</summary>
     protected void AssertTakes(float seconds, Func<bool> condition)
     {
-        var start = game.host.time;
-        game.StepUntil(condition);
-        Assert.Equal(seconds, game.host.time - start, 4.5 * game.frameTime);
+        var start = _game.host.time;
+        _game.StepUntil(condition);
+        Assert.Equal(seconds, _game.host.time - start, 4.5 * _game.frameTime);
     }
 }

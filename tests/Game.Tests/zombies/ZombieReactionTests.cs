@@ -16,7 +16,7 @@ public sealed class ZombieReactionTests() : ZombiePen(
         if (isHit)
             Hit(zombie, 0);
 
-        game.Step();
+        _game.Step();
 
         Assert.Equal((isProvoked, 0), (IsAggroed(zombie), Count<AlertParticle>()));
     }
@@ -32,7 +32,7 @@ public sealed class ZombieReactionTests() : ZombiePen(
         var zombies = Array.ConvertAll(places, x => Spawn("undead", x, 8));
         Hit(zombies[0], 1);
 
-        game.Step(2);
+        _game.Step(2);
 
         Assert.Equal(zombies[..aggroed], zombies.Where(IsAggroed));
         Assert.Equal(aggroed - 1, Count<AlertParticle>());
@@ -47,17 +47,17 @@ public sealed class ZombieReactionTests() : ZombiePen(
     public void Armor_absorbs_blocked_hits_and_goes_when_it_is_spent(uint armor, int[] hits, uint armorLeft, int healthLeft)
     {
         var zombie = Spawn("undead", 5, 5);
-        var shield = world.Create();
-        world.Add(zombie, new ZombieArmor { armor = armor });
-        world.Add(zombie, new ZombieArmorModel { entity = shield });
-        world.Add<ProjectileBlocker>(zombie);
+        var shield = _world.Create();
+        _world.Add(zombie, new ZombieArmor { armor = armor });
+        _world.Add(zombie, new ZombieArmorModel { entity = shield });
+        _world.Add<ProjectileBlocker>(zombie);
         foreach (var hit in hits)
-            world.GetBuffer<Damage>(zombie).Add(new() { amount = (uint)Math.Abs(hit), blocked = hit < 0 });
+            _world.GetBuffer<Damage>(zombie).Add(new() { amount = (uint)Math.Abs(hit), blocked = hit < 0 });
 
-        game.Step(2);
+        _game.Step(2);
 
-        Assert.Equal((armorLeft, healthLeft, true), (world.Get<ZombieArmor>(zombie).armor, HealthOf(zombie), IsAggroed(zombie)));
-        Assert.Equal((armorLeft > 0, armorLeft > 0), (world.Has<ProjectileBlocker>(zombie), world.Exists(shield)));
+        Assert.Equal((armorLeft, healthLeft, true), (_world.Get<ZombieArmor>(zombie).armor, HealthOf(zombie), IsAggroed(zombie)));
+        Assert.Equal((armorLeft > 0, armorLeft > 0), (_world.Has<ProjectileBlocker>(zombie), _world.Exists(shield)));
     }
 
     [Theory]
@@ -65,20 +65,20 @@ public sealed class ZombieReactionTests() : ZombiePen(
     [InlineData(0.85f, 0)]
     public void A_touch_kills_the_hero(float distance, int healthLeft)
     {
-        world.Add(Spawn("undead", distance), new ZombiePlayerCollision { radius = 0.5f });
-        game.Step();
-        Assert.Equal(healthLeft, HealthOf(hero));
+        _world.Add(Spawn("undead", distance), new ZombiePlayerCollision { radius = 0.5f });
+        _game.Step();
+        Assert.Equal(healthLeft, HealthOf(_hero));
     }
 
     [Fact]
     public void Zombies_are_ranked_from_the_bottom_of_the_room()
     {
         var zombies = Array.ConvertAll([5, -2, 3], z => Spawn("undead", 4, z));
-        Array.ForEach(zombies, zombie => world.Add<ZombieProximityRank>(zombie));
+        Array.ForEach(zombies, zombie => _world.Add<ZombieProximityRank>(zombie));
 
-        game.Step();
+        _game.Step();
 
-        Assert.Equal([2, 0, 1], zombies.Select(zombie => (int)world.Get<ZombieProximityRank>(zombie).value));
+        Assert.Equal([2, 0, 1], zombies.Select(zombie => (int)_world.Get<ZombieProximityRank>(zombie).value));
     }
 
     [Theory]
@@ -88,20 +88,20 @@ public sealed class ZombieReactionTests() : ZombiePen(
     [InlineData(0, 0, 0, 1)]
     public void A_splitter_throws_a_fan_of_capsules_the_way_it_is_thrown_and_shares_its_coins(float x, float y, float aheadX, float aheadZ)
     {
-        world.Create(new PickupPrefabCollection());
+        _world.Create(new PickupPrefabCollection());
         var splitter = Spawn("undead", 4, 5);
-        var capsule = game.host.conversion.GetTemplate("egg");
-        world.Add(splitter, new ZombieSpawnCapsuleSpawnOnDeath { spawnCapsule = capsule, count = 3, angle = 90 });
-        world.Set(splitter, new CoinSpawnOnDeathCoins { amount = 10 });
+        var capsule = _game.host.conversion.GetTemplate("egg");
+        _world.Add(splitter, new ZombieSpawnCapsuleSpawnOnDeath { spawnCapsule = capsule, count = 3, angle = 90 });
+        _world.Set(splitter, new CoinSpawnOnDeathCoins { amount = 10 });
         Hit(splitter, Damage.lethal, force: new(x, y));
 
-        game.Step();
+        _game.Step();
 
-        var capsules = world.Query<ZombieSpawnCapsule>().ToArray();
-        Assert.Equal([3, 3, 4], capsules.Select(each => (int)world.Get<ZombieSpawnCapsuleCoins>(each).value));
+        var capsules = _world.Query<ZombieSpawnCapsule>().ToArray();
+        Assert.Equal([3, 3, 4], capsules.Select(each => (int)_world.Get<ZombieSpawnCapsuleCoins>(each).value));
         AssertNear(new Vector3(4, 1, 5), PositionOf(capsules[0]));
-        AssertNear(new Vector3(aheadX * 4, 1.6f, aheadZ * 4), world.Get<PhysicsVelocity>(capsules[1]).linear);
-        AssertNear(new Vector3(aheadZ * 4, 1.6f, -aheadX * 4), world.Get<PhysicsVelocity>(capsules[2]).linear);
+        AssertNear(new Vector3(aheadX * 4, 1.6f, aheadZ * 4), _world.Get<PhysicsVelocity>(capsules[1]).linear);
+        AssertNear(new Vector3(aheadZ * 4, 1.6f, -aheadX * 4), _world.Get<PhysicsVelocity>(capsules[2]).linear);
     }
 
     [Theory]
@@ -112,33 +112,33 @@ public sealed class ZombieReactionTests() : ZombiePen(
     public void A_capsule_hatches_a_provoked_zombie_where_it_can_be_reached(uint baseHealth, int health, float z, float hatchedZ)
     {
         BuildWall(3);
-        world.Get<ZombieSpawnCapsule>(Spawn("egg", 0, z)).zombieBaseHealth = baseHealth;
+        _world.Get<ZombieSpawnCapsule>(Spawn("egg", 0, z)).zombieBaseHealth = baseHealth;
 
         AssertTakes(1, () => Count<ZombieSpawnCapsule>() == 0);
 
-        var hatchling = world.Query<Zombie>().single;
-        Assert.Equal((health, 7, true), (HealthOf(hatchling), world.Get<CoinSpawnOnDeathCoins>(hatchling).amount, IsAggroed(hatchling)));
+        var hatchling = _world.Query<Zombie>().single;
+        Assert.Equal((health, 7, true), (HealthOf(hatchling), _world.Get<CoinSpawnOnDeathCoins>(hatchling).amount, IsAggroed(hatchling)));
         AssertNear(new Vector3(0, 0, hatchedZ), PositionOf(hatchling));
     }
 
     [Fact]
     public void In_a_world_that_asks_for_it_a_zombie_rises_shaking_from_the_floor()
     {
-        Assert.Null(game.host.FindSystem<ZombieSpawnAnimationUpdateSystem>());
-        game.host.GetSystem<ZombieSpawnAnimationUpdateSystem>();
+        Assert.Null(_game.host.FindSystem<ZombieSpawnAnimationUpdateSystem>());
+        _game.host.GetSystem<ZombieSpawnAnimationUpdateSystem>();
         var zombie = Spawn("undead", 4, 5);
-        world.Remove<GridTargetVelocity>(zombie);
-        world.Add<Invincible>(zombie);
-        world.Add<GridPositionHeightOffset>(zombie);
-        world.Add(zombie, new ZombieSpawnAnimation { duration = 1, shakeAmount = 0.2f });
+        _world.Remove<GridTargetVelocity>(zombie);
+        _world.Add<Invincible>(zombie);
+        _world.Add<GridPositionHeightOffset>(zombie);
+        _world.Add(zombie, new ZombieSpawnAnimation { duration = 1, shakeAmount = 0.2f });
 
-        game.Step(15);
+        _game.Step(15);
         Assert.Equal(-0.75f, PositionOf(zombie).Y, 0.001f);
         Assert.InRange(Vector2.Distance(new(4, 5), PlaceOf(zombie)), 0.001f, 0.29f);
 
-        AssertTakes(0.75f, () => world.Has<GridTargetVelocity>(zombie) && !world.Has<Invincible>(zombie));
+        AssertTakes(0.75f, () => _world.Has<GridTargetVelocity>(zombie) && !_world.Has<Invincible>(zombie));
         AssertNear(new Vector3(4, 0, 5), PositionOf(zombie));
     }
 
-    private bool IsAggroed(Entity zombie) => world.Get<NavigationAgentTargetReference>(zombie).targetEntity == hero;
+    private bool IsAggroed(Entity zombie) => _world.Get<NavigationAgentTargetReference>(zombie).targetEntity == _hero;
 }
