@@ -1,0 +1,67 @@
+namespace Game;
+
+/// <summary>Rows counted from the bottom of the room, both ends included.</summary>
+public readonly record struct SpawnBand(byte minSpawnDistance, byte maxSpawnDistance);
+
+/// <summary>A kind of zombie with its share of the room.</summary>
+public readonly record struct WeightedZombie(ZombieInfo zombieInfo, SpawnBand band, float weight);
+
+/// <summary>Fills a room's open cells: one powerup carrier, each weighted kind's share, and fillers up to the total.</summary>
+public sealed class PopulateSpawnSpacesJob
+{
+    public required Room room;
+    public Random32 random;
+    public float zombieFillPercentage;
+    public WeightedZombie[] weighted = [];
+    public ZombieInfo[] fillers = [];
+    public SpawnBand fillerBand;
+    public ZombieInfo[] carriers = [];
+    public SpawnBand carrierBand;
+
+    private readonly List<SpawnSpace> _spawnSpaces = [];
+    private readonly List<Int2> _untaken = [];
+
+    public List<SpawnSpace> Run()
+    {
+        for (var i = 0; i < room.occupiedSpaces.Length; i++)
+        {
+            if (room.occupiedSpaces[i] == RoomSpaceValue.Open)
+                _untaken.Add(Grid.IndexToSpace(i, room.dimensions));
+        }
+
+        // The carrier comes on top of the total.
+        var openCells = _untaken.Count;
+        if (carriers.Length > 0)
+            Place(1, carrierBand, () => carriers[random.NextInt(carriers.Length)]);
+
+        var total = Math.Min(random.RoundStochastically(zombieFillPercentage * openCells), openCells);
+        var placed = 0;
+        foreach (var (zombie, band, weight) in weighted)
+        {
+            var share = random.RoundStochastically(weight * total);
+            placed += Place(weight > 0 ? Math.Max(share, 1) : 0, band, () => zombie);
+        }
+
+        if (fillers.Length > 0)
+            Place(total - placed, fillerBand, () => fillers[random.NextInt(fillers.Length)]);
+        return _spawnSpaces;
+    }
+
+    /// <summary>Places as many of the wanted number as the band has room for, and says how many that was.</summary>
+    private int Place(int wanted, SpawnBand band, Func<ZombieInfo> pickKind)
+    {
+        var bottom = room.dimensions.min.y;
+        var candidates = _untaken.FindAll(cell => cell.y - bottom >= band.minSpawnDistance && cell.y - bottom <= band.maxSpawnDistance);
+        var count = Math.Clamp(wanted, 0, candidates.Count);
+        for (var i = 0; i < count; i++)
+        {
+            var index = random.NextInt(candidates.Count);
+            _spawnSpaces.Add(new(pickKind(), candidates[index]));
+            _untaken.Remove(candidates[index]);
+            candidates[index] = candidates[^1];
+            candidates.RemoveAt(candidates.Count - 1);
+        }
+
+        return count;
+    }
+}

@@ -1,0 +1,169 @@
+using static Game.CurrentLevelStatusTransitionType;
+
+namespace Game;
+
+/// <summary>
+/// Every change of the level's status. It never updates: the systems of the single states and the level commands call it.
+/// A new status exists from the start of the next frame, and an operation that does not fit the present one does nothing.
+/// </summary>
+[Requires<LevelProgression>, Requires<LevelProgress>, Requires<Buffer<ChapterProgress>>, Requires<SelectedChapter>]
+[Requires<CharacterCollection>, Requires<SelectedCharacter>, Requires<Wallet>]
+public sealed partial class CurrentLevelStatusUpdateSystem : EntitySystem
+{
+    private const float _enterLevelDuration = 0.5f;
+    private const float _enterRoomDuration = 0.5f;
+    private const float _exitRoomDuration = 0.5f;
+    private const float _exitLevelDuration = 0.5f;
+    private const int _gemsPerClearedLevel = 1;
+
+    private int _statusChangeFrame = -1;
+
+    /// <summary>The status that can be seen has already been replaced, and nothing more should follow from it.</summary>
+    public bool isChanging => _statusChangeFrame == host.frame;
+
+    private Commands _commands => CommandsAt<StartOfFramePoint>();
+    private float _now => (float)host.time;
+    private bool _isInPlay => Exists<CurrentLevelStatusPlaying>() || Exists<CurrentLevelStatusRoomComplete>();
+    private int _roomIndex => Singleton<CurrentLevelProgress>().roomIndex;
+    private int _collectedCoins => Singleton<CurrentLevelWallet>().collectedCoins;
+    private string _heroName => Singleton<CharacterCollection>().blob.GetSelectedCharacter(this).name;
+
+    public void CreateCurrentLevel(Chapter chapter, int chapterLevelIndex, CurrentLevelType type)
+    {
+        var level = chapter.levels[chapterLevelIndex];
+        var prestigeOffset = Singleton<LevelProgress>().prestigeLevel * Singleton<LevelProgression>().totalLevels;
+
+        _commands.DestroyAll<CurrentLevel>();
+        var entity = _commands.Create(new CurrentLevel
+        {
+            type = type,
+            levelStartTime = _now,
+            chapterIndex = chapter.index,
+            chapterLevelIndex = chapterLevelIndex,
+            levelIndex = chapterLevelIndex + prestigeOffset + chapter.levelStartIndex,
+            rooms = level.roomPrefabs.Length,
+        });
+        _commands.Add<CurrentLevelProgress>(entity);
+        _commands.Add<CurrentLevelWallet>(entity);
+        if (level.isBoss)
+            _commands.Add<CurrentLevelBoss>(entity);
+
+        if (Exists<CurrentRoom>())
+            SetTimedStatus(new CurrentLevelStatusExitingLevel(), _exitLevelDuration, ToGame);
+        else
+            SetTimedStatus(new CurrentLevelStatusEnteringLevel(), _enterLevelDuration, FromMenu);
+    }
+
+    public void EnterCurrentLevel() => SetTimedStatus(new CurrentLevelStatusEnteringLevel(), _enterLevelDuration, FromGame);
+
+    public void WaitInCurrentLevelRoom()
+    {
+        if (Exists<CurrentLevel>())
+            SetStatus(new CurrentLevelStatusWaiting());
+    }
+
+    public void PlayCurrentLevelRoom()
+    {
+        if (Exists<CurrentLevel>())
+            SetStatus(new CurrentLevelStatusPlaying { startTime = _now });
+    }
+
+    public void CompleteCurrentLevelRoom()
+    {
+        if (Exists<CurrentRoom>() && Exists<CurrentLevelStatusPlaying>())
+            SetStatus(new CurrentLevelStatusRoomComplete { completionTime = _now });
+    }
+
+    public void ExitCurrentLevelRoom()
+    {
+        if (!Exists<CurrentLevel>() || !Exists<CurrentRoom>())
+            return;
+
+        _commands.DestroyAll<PlayerAvatarLink>();
+        Analytics.OnRoomComplete(LevelParameters());
+        if (_roomIndex < Singleton<CurrentLevel>().rooms - 1)
+        {
+            SetTimedStatus(new CurrentLevelStatusExitingRoom(), _exitRoomDuration, ToGame);
+            return;
+        }
+
+        ReviewPrompt.PrepareReviewPrompt(Singleton<LevelProgression>().blob.GetMaxUnlockedLevel(this));
+        FinishCurrentLevelCleared();
+    }
+
+    public void EnterCurrentLevelRoom()
+    {
+        if (!Exists<CurrentLevel>())
+            return;
+
+        Analytics.OnRoomStart(Analytics.CreateParameters(this), _roomIndex, _heroName);
+        SetTimedStatus(new CurrentLevelStatusEnteringRoom(), _enterRoomDuration, FromGame);
+    }
+
+    public void DestroyCurrentLevelRoom()
+    {
+        _commands.DestroyAll<DestroyWithLevelRoom>();
+        _commands.DestroyAll<CurrentRoom>();
+    }
+
+    /// <summary>Advances the chapter. The reward is paid when the level is left.</summary>
+    public void FinishCurrentLevelCleared()
+    {
+        if (!Exists<CurrentLevel>() || !_isInPlay)
+            return;
+
+        var (level, progression) = (Singleton<CurrentLevel>(), Singleton<LevelProgression>());
+        var characterXP = host.random.NextInt(progression.minCharacterXPReward, progression.maxCharacterXPReward + 1);
+        Analytics.OnLevelComplete(
+            LevelParameters() with { roomNumber = level.rooms - 1, earnedGems = _gemsPerClearedLevel, earnedXP = characterXP });
+        if (level.type == CurrentLevelType.Map)
+            SingletonBuffer<ChapterProgress>()[level.chapterIndex].levelIndex++;
+        Finish(new CurrentLevelStatusCleared { characterXP = characterXP });
+    }
+
+    public void FinishCurrentLevelGameOver()
+    {
+        if (!Exists<CurrentLevel>() || !_isInPlay)
+            return;
+
+        Analytics.OnLevelFailed(LevelParameters(), _heroName);
+        var showTutorialArrow = !GameSaveData.shownWeaponsTutorialArrow && CanUpgradeAnyWeapon();
+        if (showTutorialArrow)
+            GameSaveData.shownWeaponsTutorialArrow = true;
+        Finish(new CurrentLevelStatusGameOver { showTutorialArrow = showTutorialArrow });
+    }
+
+    protected override void OnCreate() => enabled = false;
+
+    protected override void Update() { }
+
+    /// <summary>Of several in one frame, the last holds.</summary>
+    private Entity SetStatus<TState>(TState state) where TState : struct, IComponent
+    {
+        _statusChangeFrame = host.frame;
+        _commands.DestroyAll<CurrentLevelStatus>();
+        var status = _commands.Create(state);
+        _commands.Add<CurrentLevelStatus>(status);
+        return status;
+    }
+
+    private void SetTimedStatus<TState>(TState state, float duration, CurrentLevelStatusTransitionType type)
+        where TState : struct, IComponent =>
+        _commands.Add(SetStatus(state), new CurrentLevelStatusTransition { duration = duration, timeRemaining = duration, type = type });
+
+    private void Finish<TState>(TState outcome) where TState : struct, IComponent
+    {
+        _commands.Add(SetStatus(outcome), new CurrentLevelCoinReward { coins = _collectedCoins });
+        _commands.DestroyAll<ActivePowerup>();
+    }
+
+    private CurrentLevelAnalyticsParameters LevelParameters() => new(
+        Analytics.CreateParameters(this), _roomIndex, _collectedCoins, earnedGems: 0, earnedXP: 0,
+        _now - Singleton<CurrentLevel>().levelStartTime);
+
+    private bool CanUpgradeAnyWeapon()
+    {
+        var (progress, coins) = (SingletonBuffer<WeaponUpgradeProgress>(), Singleton<Wallet>().coins);
+        return Singleton<WeaponCollection>().blob.weapons.Where((weapon, index) => weapon.GetCanUpgrade(progress[index], coins)).Any();
+    }
+}
