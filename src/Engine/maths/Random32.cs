@@ -33,6 +33,13 @@ public struct Random32
     /// <summary>In [min, max), or min when that range is empty.</summary>
     public int NextInt(int min, int max) => min + (int)(NextUInt() * (ulong)Math.Max(0, (long)max - min) >> 32);
 
+    /// <summary>Rounds up with the odds of the fraction, so that the results average out at the value.</summary>
+    public int RoundStochastically(float value)
+    {
+        var whole = MathF.Floor(value);
+        return (int)whole + (NextFloat() < value - whole ? 1 : 0);
+    }
+
     /// <summary>A seed for another generator, in [0, <see cref="int.MaxValue"/>).</summary>
     public uint NextSeed() => (uint)NextInt(int.MaxValue);
 }

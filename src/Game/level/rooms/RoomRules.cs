@@ -39,10 +39,21 @@ public static class RoomRules
                 throw picture.Error(space, "is a zombie that roams, and must stand in a marked area");
             if (IsSafeFloor(tile) && !reachable.Contains(space))
                 throw picture.Error(space, "cannot be reached from the entrance unhurt");
+            if (IsDiagonalGap(picture, space, 1) || IsDiagonalGap(picture, space, -1))
+                throw picture.Error(space, "meets another obstacle only at a corner, a gap that zombies would try in vain");
         }
     }
 
     private static bool IsSafeFloor(RoomTile tile) => tile is { cell: RoomCell.Floor, hazard: false };
+
+    private static bool IsDiagonalGap(RoomPicture picture, Int2 space, int side)
+    {
+        var across = space + new Int2(side, 1);
+        return picture.dimensions.Contains(across) && !IsFloor(space) && !IsFloor(across)
+            && IsFloor(new(across.x, space.y)) && IsFloor(new(space.x, across.y));
+
+        bool IsFloor(Int2 cell) => picture[cell].cell == RoomCell.Floor;
+    }
 
     private static HashSet<Int2> Reach(RoomPicture picture)
     {
