@@ -20,4 +20,4 @@ if command -v dpkg-query >/dev/null; then
 fi
 
 dotnet build -c Release
-xvfb-run -a -s '-screen 0 1280x1080x24' dotnet test -c Release --no-build
+xvfb-run -a -s '-screen 0 1280x1080x24 -noreset' dotnet test -c Release --no-build

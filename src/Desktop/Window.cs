@@ -72,6 +72,10 @@ public sealed unsafe class Window : IDisposable
         {
             needsRepaint |= happening.Type == SDL_EventType.SDL_EVENT_WINDOW_EXPOSED;
             _input.Handle(happening, host, new(width, height));
+
+            // A frame takes its text before its keys, so whatever is typed after an editing key has to wait for the next.
+            if (host.input.isTyping && happening.Type == SDL_EventType.SDL_EVENT_KEY_DOWN && happening.key.key < SDL_Keycode.SDLK_SPACE)
+                break;
         }
     }
 
@@ -95,7 +99,6 @@ public sealed unsafe class Window : IDisposable
     {
         SDL_GL_DestroyContext(_context);
         SDL_DestroyWindow(_window);
-        SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO);
     }
 
     private static int HeightThatFits()

@@ -3,7 +3,7 @@ using SDL;
 namespace Game.Desktop;
 
 /// <summary>Turns the window's events into a phone's: the mouse is a finger, and losing focus is going to the background.</summary>
-internal sealed class WindowInput
+public sealed class WindowInput
 {
     private const int _mouseFinger = 0;
 
