@@ -77,6 +77,13 @@ public sealed class CharacterCollectionAuthoring : CollectionAuthoring
         conversion.world.Add(entity, new CharacterCollection { blob = new([.. converted]) });
     }
 
+    /// <summary>For an asset that names a hero by its place in the catalogue.</summary>
+    public static void CheckIndex(ContentLibrary content, int characterIndex, Source usedAt)
+    {
+        if (content.All<CharacterCollectionAuthoring>().Any(catalogue => (uint)characterIndex >= catalogue.characters.Length))
+            throw usedAt.Error($"there is no hero with the index {characterIndex}");
+    }
+
     protected override void Check(ContentLibrary content)
     {
         if (characters is not [{ unlockCost: 0 }, ..])

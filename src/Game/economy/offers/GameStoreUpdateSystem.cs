@@ -1,0 +1,177 @@
+namespace Game;
+
+/// <summary>Hands out the store's items. Flags, unlocks and selections change at once; currencies and cards follow as a reward.</summary>
+[Requires<GemPackCollection>, Requires<Buffer<CharacterUpgradeProgress>>]
+public sealed class GameStoreUpdateSystem : RewardSystem
+{
+    private GemPackCollectionBlob _packs => Singleton<GemPackCollection>().blob;
+
+    [ConsoleCommand("giveGemPack")]
+    public static IConsoleCommandInvoker GetGiveGemPackCommandInvoker(ConsoleArguments arguments) =>
+        ConsoleCommandInvoker.Of(arguments.System<GameStoreUpdateSystem>().GiveGemPack, arguments.Int(0));
+
+    [ConsoleCommand("giveGemPackOffer")]
+    public static IConsoleCommandInvoker GetGiveGemPackOfferCommandInvoker(ConsoleArguments arguments) =>
+        ConsoleCommandInvoker.Of(arguments.System<GameStoreUpdateSystem>().GiveGemPackOffer);
+
+    [ConsoleCommand("giveSpecialOffer")]
+    public static IConsoleCommandInvoker GetGiveSpecialOfferCommandInvoker(ConsoleArguments arguments) =>
+        ConsoleCommandInvoker.Of(arguments.System<GameStoreUpdateSystem>().GiveSpecialOffer);
+
+    [ConsoleCommand("giveSpecialOfferElite")]
+    public static IConsoleCommandInvoker GetGiveSpecialOfferEliteCommandInvoker(ConsoleArguments arguments) =>
+        ConsoleCommandInvoker.Of(arguments.System<GameStoreUpdateSystem>().GiveSpecialOfferElite);
+
+    [ConsoleCommand("givePackHeroUpgrade")]
+    public static IConsoleCommandInvoker GetGivePackHeroUpgradeCommandInvoker(ConsoleArguments arguments) =>
+        ConsoleCommandInvoker.Of(arguments.System<GameStoreUpdateSystem>().GivePackHeroUpgrade);
+
+    [ConsoleCommand("givePackWeaponBooster")]
+    public static IConsoleCommandInvoker GetGivePackWeaponBoosterCommandInvoker(ConsoleArguments arguments) =>
+        ConsoleCommandInvoker.Of(arguments.System<GameStoreUpdateSystem>().GivePackWeaponBooster);
+
+    [ConsoleCommand("giveHeroBundle")]
+    public static IConsoleCommandInvoker GetGiveHeroBundleCommandInvoker(ConsoleArguments arguments) =>
+        ConsoleCommandInvoker.Of(arguments.System<GameStoreUpdateSystem>().GiveHeroBundle, arguments.Int(0));
+
+    [ConsoleCommand("giveFlashSaleWeapon")]
+    public static IConsoleCommandInvoker GetGiveFlashSaleWeaponCommandInvoker(ConsoleArguments arguments) =>
+        ConsoleCommandInvoker.Of(arguments.System<GameStoreUpdateSystem>().GiveFlashWeaponSale);
+
+    [ConsoleCommand("giveFlashSaleXP")]
+    public static IConsoleCommandInvoker GetGiveFlashSaleXPCommandInvoker(ConsoleArguments arguments) =>
+        ConsoleCommandInvoker.Of(arguments.System<GameStoreUpdateSystem>().GiveFlashXPSale);
+
+    [ConsoleCommand("giveMonthlyCardSmall")]
+    public static IConsoleCommandInvoker GetGiveMonthlyCardSmallCommandInvoker(ConsoleArguments arguments) =>
+        ConsoleCommandInvoker.Of(arguments.System<GameStoreUpdateSystem>().GiveMonthlyCardSmall);
+
+    [ConsoleCommand("giveMonthlyCardLarge")]
+    public static IConsoleCommandInvoker GetGiveMonthlyCardLargeCommandInvoker(ConsoleArguments arguments) =>
+        ConsoleCommandInvoker.Of(arguments.System<GameStoreUpdateSystem>().GiveMonthlyCardLarge);
+
+    public void GiveGemPack(int index)
+    {
+        if (isReady && (uint)index < _packs.gemPacks.Length)
+            Grant(CrateType.GemPack, new(gems: _packs.gemPacks[index].gems));
+    }
+
+    /// <summary>The flag only tells the screens to stop offering it.</summary>
+    public void GiveGemPackOffer()
+    {
+        if (!isReady)
+            return;
+
+        GameSaveData.gemOfferUsed = true;
+        Grant(CrateType.GemPack, new(gems: _packs.gemPackOffer.gems));
+    }
+
+    public void GiveSpecialOffer()
+    {
+        if (!isReady || GameSaveData.specialOfferUsed)
+            return;
+
+        GameSaveData.specialOfferUsed = true;
+        GiveOffer(_packs.specialOffer);
+    }
+
+    public void GiveSpecialOfferElite()
+    {
+        if (!isReady || GameSaveData.specialOfferEliteUsed)
+            return;
+
+        GameSaveData.specialOfferEliteUsed = true;
+        GiveOffer(_packs.specialOfferElite);
+    }
+
+    public void GivePackHeroUpgrade()
+    {
+        if (!isReady)
+            return;
+
+        var pack = _packs.packHeroUpgrade;
+        Grant(CrateType.Pack, new(pack.coins, pack.gems, pack.characterXP));
+    }
+
+    public void GivePackWeaponBooster()
+    {
+        if (!isReady)
+            return;
+
+        var pack = _packs.packWeaponBooster;
+        Grant(CrateType.CoinPack, new(coins: pack.coins));
+        Grant(CrateType.Pack, new(weaponCards: pack.rareWeaponCards), DrawWeapon(WeaponRarity.Rare, _maxUnlockedChapter));
+        Grant(CrateType.Pack, new(weaponCards: pack.epicWeaponCards), DrawWeapon(WeaponRarity.Epic, _maxUnlockedChapter));
+    }
+
+    /// <summary>Only while the bundle's hero is locked.</summary>
+    public void GiveHeroBundle(int index)
+    {
+        if (!isReady || !TryGetSingleton<HeroBundleCollection>(out var collection) || (uint)index >= collection.blob.bundles.Length)
+            return;
+
+        var bundle = collection.blob.bundles[index];
+        if (SingletonBuffer<CharacterUpgradeProgress>()[bundle.characterIndex].unlocked)
+            return;
+
+        UnlockAndSelectHero(bundle.characterIndex);
+        Grant(CrateType.Pack, new(bundle.coins, bundle.gems, characterIndex: bundle.characterIndex));
+    }
+
+    /// <summary>Ends the running sale. The wait for the next still counts from its start.</summary>
+    public void GiveFlashWeaponSale()
+    {
+        var weaponIndex = GameSaveData.flashWeaponSaleLastShownWeaponIndex;
+        if (!isReady || weaponIndex < 0 || !TryGetSingleton<FlashSaleCollection>(out var sales))
+            return;
+
+        host.GetSystem<FlashSaleCollectionUpdateSystem>().EndWeaponSale();
+        var sale = sales.GetWeaponSale(_weapons.weapons[weaponIndex].rarity);
+        Grant(CrateType.Pack, new(sale.coins, weaponCards: sale.weaponCards), (byte)weaponIndex);
+    }
+
+    public void GiveFlashXPSale()
+    {
+        if (!isReady || !TryGetSingleton<FlashSaleCollection>(out var sales))
+            return;
+
+        host.GetSystem<FlashSaleCollectionUpdateSystem>().EndXPSale();
+        Grant(CrateType.Pack, new(sales.xpSale.coins, characterXP: sales.xpSale.xp));
+    }
+
+    /// <summary>The day of the grant counts as collected, and a card that was still running starts over.</summary>
+    public void GiveMonthlyCardSmall()
+    {
+        if (!isReady || !TryGetSingleton<MonthlyCardCollection>(out var cards))
+            return;
+
+        GameSaveData.monthlyCardSmallLastPurchasedDateTime = GameSaveData.monthlyCardSmallLastCollectedDateTime = host.localNow;
+        GiveMonthlyCard(cards.smallCard);
+    }
+
+    /// <inheritdoc cref="GiveMonthlyCardSmall"/>
+    public void GiveMonthlyCardLarge()
+    {
+        if (!isReady || !TryGetSingleton<MonthlyCardCollection>(out var cards))
+            return;
+
+        GameSaveData.monthlyCardLargeLastPurchasedDateTime = GameSaveData.monthlyCardLargeLastCollectedDateTime = host.localNow;
+        GiveMonthlyCard(cards.largeCard);
+    }
+
+    private void GiveMonthlyCard(MonthlyCard card) => Grant(CrateType.GemPack, new(gems: card.gems));
+
+    private void GiveOffer(SpecialOffer offer)
+    {
+        UnlockAndSelectHero(offer.characterIndex);
+        Singleton<SelectedWeapon>().value = (byte)offer.weaponIndex;
+        var crate = new Crate(offer.coins, offer.gems, weaponCards: offer.weaponCards, characterIndex: offer.characterIndex);
+        Grant(CrateType.Pack, crate, (byte)offer.weaponIndex);
+    }
+
+    private void UnlockAndSelectHero(int index)
+    {
+        SingletonBuffer<CharacterUpgradeProgress>()[index].unlocked = true;
+        Singleton<SelectedCharacter>().index = (byte)index;
+    }
+}

@@ -1,0 +1,101 @@
+namespace Game;
+
+/// <summary>Reads each weapon's cards and level from the save, once the catalogue is there.</summary>
+[InGroup<InitializationSystemGroup>, Requires<WeaponCollection>]
+public sealed class WeaponUpgradeProgressCreationSystem : EntitySystem
+{
+    protected override void Update()
+    {
+        if (Any<Buffer<WeaponUpgradeProgress>>())
+            return;
+
+        var entity = SingletonEntity<WeaponCollection>();
+        var commands = CommandsAt<EndOfInitializationPoint>();
+        commands.AddBuffer<WeaponUpgradeProgress>(entity);
+        foreach (var (index, weapon) in Singleton<WeaponCollection>().blob.weapons.Index())
+        {
+            var level = Math.Clamp(GameSaveData.GetWeaponUpgradeLevel(index), 0, weapon.upgradeLevels.Length);
+            var cards = GameSaveData.GetWeaponCardCount(index);
+
+            // An upgraded weapon holds the cards that its level took, even if the ladder has changed since.
+            if (index == 0 || level > 0 || GameSaveData.GetWeaponUnlocked(index))
+                cards = Math.Max(cards, level > 0 ? weapon.GetUpgradeRequiredCards(level - 1) : 1);
+            commands.Append(entity, new WeaponUpgradeProgress { cards = cards, upgradeLevel = (ushort)level });
+        }
+    }
+}
+
+/// <summary>Upgrades and selects weapons, and saves their progress.</summary>
+[After<PreTransformSystemGroup>, Requires<Buffer<WeaponUpgradeProgress>>, Requires<Buffer<ChapterProgress>>]
+public sealed class WeaponUpgradeProgressUpdateSystem : EntitySystem
+{
+    private Buffer<WeaponUpgradeProgress> _progress => SingletonBuffer<WeaponUpgradeProgress>();
+
+    [ConsoleCommand("purchaseWeaponUpgrade")]
+    public static IConsoleCommandInvoker GetPurchaseWeaponUpgradeCommandInvoker(ConsoleArguments arguments) =>
+        ConsoleCommandInvoker.Of(arguments.System<WeaponUpgradeProgressUpdateSystem>().PurchaseWeaponUpgrade, arguments.Int(0));
+
+    [ConsoleCommand("setWeaponUpgradeLevel")]
+    public static IConsoleCommandInvoker GetSetWeaponUpgradeLevelCommandInvoker(ConsoleArguments arguments) =>
+        ConsoleCommandInvoker.Of(
+            arguments.System<WeaponUpgradeProgressUpdateSystem>().SetWeaponUpgradeLevel, arguments.Int(0), arguments.Int(1));
+
+    [ConsoleCommand("setWeaponCards")]
+    public static IConsoleCommandInvoker GetSetWeaponCardsCommandInvoker(ConsoleArguments arguments) =>
+        ConsoleCommandInvoker.Of(
+            arguments.System<WeaponUpgradeProgressUpdateSystem>().SetWeaponCards, arguments.Int(0), arguments.Int(1));
+
+    [ConsoleCommand("selectWeapon")]
+    public static IConsoleCommandInvoker GetSelectWeaponCommandInvoker(ConsoleArguments arguments) =>
+        ConsoleCommandInvoker.Of(arguments.System<WeaponUpgradeProgressUpdateSystem>().SelectWeapon, arguments.Int(0));
+
+    public void PurchaseWeaponUpgrade(int index)
+    {
+        if (FindWeapon(index) is not { } weapon || !weapon.GetCanUpgrade(_progress[index], Singleton<Wallet>().coins))
+            return;
+
+        var cost = weapon.GetUpgradeCost(_progress[index].upgradeLevel);
+        var level = ++_progress[index].upgradeLevel;
+        Analytics.OnWeaponUpgradePurchased(Analytics.CreateParameters(this), weapon.name, level, Analytics.resourceCoins, cost);
+        Singleton<Wallet>().coins -= cost;
+    }
+
+    public void SetWeaponUpgradeLevel(int index, int value)
+    {
+        if (FindWeapon(index) is { } weapon)
+            _progress[index].upgradeLevel = Math.Min((ushort)value, (ushort)weapon.upgradeLevels.Length);
+    }
+
+    public void SetWeaponCards(int index, int value)
+    {
+        if (FindWeapon(index) is not null)
+            _progress[index].cards = (ushort)value;
+    }
+
+    public void SelectWeapon(int index)
+    {
+        if (FindWeapon(index) is not null && _progress[index].cards != 0)
+            Singleton<SelectedWeapon>().value = (byte)index;
+    }
+
+    protected override void OnCreate() => world.Create(new SelectedWeapon { value = (byte)GameSaveData.selectedWeaponIndex });
+
+    protected override void Update()
+    {
+        GameSaveData.selectedWeaponIndex = Singleton<SelectedWeapon>().value;
+        var progress = _progress;
+        for (var index = 0; index < progress.count; index++)
+        {
+            if (index != 0 && progress[index].cards != 0 && GameSaveData.GetWeaponCardCount(index) == 0)
+            {
+                var name = FindWeapon(index)!.name;
+                Analytics.OnWeaponUnlocked(Analytics.CreateParameters(this), name, Analytics.resourceWeaponCards, 1);
+            }
+
+            GameSaveData.SetWeaponUpgradeLevel(index, progress[index].upgradeLevel);
+            GameSaveData.SetWeaponCardCount(index, progress[index].cards);
+        }
+    }
+
+    private Weapon? FindWeapon(int index) => isReady ? Singleton<WeaponCollection>().blob.weapons.ElementAtOrDefault(index) : null;
+}
