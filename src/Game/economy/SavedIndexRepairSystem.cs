@@ -1,7 +1,7 @@
 namespace Game;
 
 /// <summary>A save may point past the end of a catalogue that has shrunk since. Such an index falls back to the first entry.</summary>
-[InGroup<InitializationSystemGroup>(Placement.First)]
+[InGroup<SimulationSystemGroup>(Placement.First)]
 public sealed class SavedIndexRepairSystem : EntitySystem
 {
     protected override void Update()
