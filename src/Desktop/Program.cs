@@ -26,6 +26,7 @@ static void Play(DataFolder data)
         dataFolder = data.path,
         clock = TimeProvider.System,
         log = data.Log,
+        services = [.. GameSetup.CreateStandIns(data.path), new SystemOpener()],
         seed = (uint)Random.Shared.Next(),
     });
 

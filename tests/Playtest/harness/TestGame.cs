@@ -130,6 +130,7 @@ public sealed partial class TestGame : IDisposable
         dataFolder = dataFolder,
         clock = clock,
         log = Record,
+        services = [.. GameSetup.CreateStandIns(dataFolder), new LinkRecorder(openedLinks)],
     }));
 
     private void Record(LogLevel level, string message)

@@ -71,7 +71,7 @@ public sealed class FlashSaleCollectionUpdateSystem : EntitySystem
 
     protected override void Update()
     {
-        if (!UIUtils.InMenus(this))
+        if (Exists<CurrentLevel>())
             return;
         if (_newSession)
             RefillCaches();

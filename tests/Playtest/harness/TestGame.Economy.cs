@@ -1,0 +1,26 @@
+namespace Game.Playtest;
+
+public sealed partial class TestGame
+{
+    public ref Wallet wallet => ref world.Singleton<Wallet>();
+
+    /// <summary>An ad stays up until the test, or the ad's card, finishes it.</summary>
+    public StandInAdService ads => host.GetService<StandInAdService>();
+
+    /// <summary>The links that the game has asked to have opened.</summary>
+    public List<Uri> openedLinks { get; } = [];
+
+    /// <summary>The lines that the analytics file has gained since the last call.</summary>
+    public string[] TakeAnalytics()
+    {
+        var path = host.GetService<AnalyticsFile>().path;
+        var lines = File.Exists(path) ? File.ReadAllLines(path) : [];
+        File.Delete(path);
+        return lines;
+    }
+
+    private sealed class LinkRecorder(List<Uri> links) : IExternalLinkService
+    {
+        public void Open(Uri address) => links.Add(address);
+    }
+}
