@@ -28,6 +28,7 @@ static void Play(DataFolder data)
         log = data.Log,
         services = [.. GameSetup.CreateStandIns(data.path), new SystemOpener()],
         seed = (uint)Random.Shared.Next(),
+        isStoreInstall = AppContext.TryGetSwitch("Deadlatch.StoreInstall", out var isStoreInstall) && isStoreInstall,
     });
 
     // Being told to stop is as good as closing the window: the game saves first.

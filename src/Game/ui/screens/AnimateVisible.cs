@@ -1,7 +1,7 @@
 namespace Game.UI;
 
 /// <summary>Plays one timeline as its object appears and another before it goes. Either can interrupt the other.</summary>
-public abstract class AnimateVisible : Behaviour
+public abstract class AnimateVisible : Authoring
 {
     public enum State { Showing, Shown, Hiding, Hidden }
 
@@ -40,6 +40,9 @@ public abstract class AnimateVisible : Behaviour
 
     protected virtual float _showStartTime => 0;
     protected virtual float _hideStartTime => 0;
+
+    /// <summary>A kind that a system of its own drives puts itself on the entity here.</summary>
+    public override void Convert(Entity entity, Conversion conversion) { }
 
     protected override void OnWake()
     {

@@ -1,0 +1,81 @@
+namespace Game.Playtest;
+
+// What a player sees of the interface and does to it. Points are in panel units, and every touch goes through the real input.
+public sealed partial class TestGame
+{
+    /// <summary>The texts on the panel, from back to front, those behind a popup included.</summary>
+    public List<string> texts => [.. _visible.OfType<Label>().Select(label => label.plainText)];
+
+    /// <summary>The buttons that a finger could press now.</summary>
+    public List<Button> buttons => [.. _canvases.shown.Select(each => each.graphic.sceneObject.FindAbove<Button>())
+        .OfType<Button>().Distinct().Where(button => button.interactable && PointOn(button.sceneObject) is not null)];
+
+    private CanvasSystem _canvases => host.GetSystem<CanvasSystem>();
+
+    private IEnumerable<Graphic> _visible =>
+        _canvases.shown.Where(each => each.placing.alpha * each.graphic.color.a > 0).Select(each => each.graphic);
+
+    /// <summary>Whether anything is drawn by an element of that name or by one below it.</summary>
+    public bool Sees(string name) => _visible.Any(graphic => IsWithin(graphic.sceneObject, each => each.name == name));
+
+    /// <summary>The texts shown by an element of that name and by those below it.</summary>
+    public List<string> TextsOf(string name) => [.. _visible.OfType<Label>()
+        .Where(label => IsWithin(label.sceneObject, each => each.name == name)).Select(label => label.plainText)];
+
+    /// <summary>The foremost pressable button with that name, caption or command line.</summary>
+    public Button? FindButton(string wanted) => buttons.LastOrDefault(button =>
+        button.sceneObject.name == wanted || button.sceneObject.Find<ConsoleCommandButton>()?.input == wanted ||
+        button.sceneObject.FindAll<Label>().Any(label => label.isRunning && label.plainText == wanted));
+
+    /// <summary>Waits for the button to come within reach, as a screen moves in, and taps it.</summary>
+    public void Tap(string button)
+    {
+        for (var end = host.time + 5; FindButton(button) is null; Step())
+        {
+            if (host.time > end)
+                throw new InvalidOperationException($"No button '{button}' among: {string.Join(", ", buttons.Select(each => each.sceneObject))}");
+        }
+
+        Tap(FindButton(button)!);
+    }
+
+    public void Tap(Button button) =>
+        Tap(PointOn(button.sceneObject) ?? throw new InvalidOperationException($"{button.sceneObject} is out of reach."));
+
+    /// <summary>Presses and releases within one frame, and runs that frame.</summary>
+    public void Tap(Vector2 point)
+    {
+        host.input.FeedTouch(0, TouchPhase.Began, point / Canvas.panelSize);
+        Touch(TouchPhase.Ended, point);
+    }
+
+    /// <summary>Presses, moves steadily and releases.</summary>
+    public void Drag(Vector2 start, Vector2 end, int frames = 10)
+    {
+        Touch(TouchPhase.Began, start);
+        for (var i = 1; i <= frames; i++)
+            Touch(TouchPhase.Moved, Vector2.Lerp(start, end, (float)i / frames));
+        Touch(TouchPhase.Ended, end);
+    }
+
+    /// <summary>Feeds one event of a finger and runs the frame that sees it.</summary>
+    public void Touch(TouchPhase phase, Vector2 point, int finger = 0)
+    {
+        host.input.FeedTouch(finger, phase, point / Canvas.panelSize);
+        Step();
+    }
+
+    /// <summary>A point where a finger would land on the element, its middle if possible.</summary>
+    public Vector2? PointOn(SceneObject element)
+    {
+        Vector2[] spots = [new(0.5f), new(0.5f, 0.1f), new(0.5f, 0.9f), new(0.1f, 0.5f), new(0.9f, 0.5f), new(0.02f)];
+        var areas = _canvases.shown.Where(each => each.graphic.blocksPointers && IsWithin(each.graphic.sceneObject, element.Equals))
+            .Select(each => each.placing.ClippedBoundsOf(each.graphic.layoutRect.rect));
+        return areas.SelectMany(area => spots.Select(spot => (Vector2?)(area.min + area.size * spot))).FirstOrDefault(point =>
+            _canvases.Raycast(point!.Value) is ({ } hit, { interactable: true }) && IsWithin(hit.sceneObject, element.Equals) &&
+            hit.sceneObject.FindAbove<Button>() == element.FindAbove<Button>());
+    }
+
+    private static bool IsWithin(SceneObject? element, Func<SceneObject, bool> isWanted) =>
+        element is not null && (isWanted(element) || IsWithin(element.parent, isWanted));
+}
