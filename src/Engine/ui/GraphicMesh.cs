@@ -63,7 +63,7 @@ public sealed class GraphicMesh
             }
 
             for (var i = 2; i < count; i++)
-                _vertices.AddRange([polygon[0], polygon[i - 1], polygon[i]]);
+                _vertices.AddRange(polygon[0], polygon[i - 1], polygon[i]);
         }
     }
 

@@ -51,7 +51,8 @@ public sealed class TweenTests() : InterfaceFixture(typeof(Tween))
         var (kept, doomed) = (_root.AddChild("kept"), _root.AddChild("doomed"));
         var (stopped, orphan, turning) = (new TransformScaleTween(), new TransformScaleTween(), new TransformRotationTween());
         stopped.Start(kept, new(new(5), default, 0.1f), () => Assert.Fail("It was stopped."));
-        orphan.Start(doomed, new(new(5), default, 9), () => turning.Start(kept, new(new(20, -130, 40), local: true, default, 0.1f)));
+        var turn = new TransformTweenValues(new(20, -130, 40), local: true, default, 0.1f);
+        orphan.Start(doomed, new(new(5), default, 9), () => turning.Start(kept, turn));
         stopped.Stop();
         doomed.Destroy();
         _game.StepSeconds(0.2f);
