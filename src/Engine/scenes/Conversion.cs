@@ -1,5 +1,8 @@
 namespace Engine;
 
+/// <summary>The scene object that a live entity was converted from.</summary>
+public record struct SceneObjectReference(SceneObject value) : IComponent;
+
 /// <summary>Turns scene objects and templates into entities by running their authorings. A host has one.</summary>
 public sealed class Conversion : IEntityMap
 {
@@ -85,6 +88,8 @@ public sealed class Conversion : IEntityMap
         var entity = _entities[sceneObject] = world.Create();
         if (isTemplate)
             world.Add<Template>(entity);
+        else
+            world.Add(entity, new SceneObjectReference(sceneObject));
         world.Add(entity, new Translation(parent.isNone ? sceneObject.position : sceneObject.localPosition));
         world.Add(entity, new Rotation(parent.isNone ? sceneObject.rotation : sceneObject.localRotation));
         world.Add(entity, new Scale(sceneObject.localScale));

@@ -12,11 +12,14 @@ public sealed partial class TestGame : IDisposable
     private static readonly Lazy<ContentLibrary> _content = new(GameSetup.LoadContent);
 
     private readonly Func<HostSetup, HostSetup> _adjust;
+    private readonly bool _withTutorial;
     private readonly List<string> _errors = [];
 
     /// <summary>Boots without running a frame; <paramref name="adjust"/> changes the game's own setup, at every restart too.</summary>
-    public TestGame(Func<HostSetup, HostSetup>? adjust = null)
+    /// <remarks>Without the tutorial the game waits in the menus, where a fresh save would start the first level.</remarks>
+    public TestGame(Func<HostSetup, HostSetup>? adjust = null, bool withTutorial = false)
     {
+        _withTutorial = withTutorial;
         _adjust = adjust ?? (setup => setup);
         host = NewHost();
     }
@@ -39,7 +42,8 @@ public sealed partial class TestGame : IDisposable
     public event Action? stepped;
 
     /// <summary>A fresh save, stepped until the data has loaded and the game scene is up.</summary>
-    public static TestGame Boot(uint seed = 1) => new TestGame(setup => setup with { seed = seed }).AwaitGameScene();
+    public static TestGame Boot(uint seed = 1, bool withTutorial = false) =>
+        new TestGame(setup => setup with { seed = seed }, withTutorial).AwaitGameScene();
 
     /// <summary>A small fixture: no scene, and of the game's systems and start-up hooks only those of these types.</summary>
     public static TestGame With(params Type[] types) => new(setup => setup with { types = types, scenes = [] });
@@ -122,16 +126,21 @@ public sealed partial class TestGame : IDisposable
         Directory.Delete(dataFolder, recursive: true);
     }
 
-    private Host NewHost() => new(_adjust(new()
+    private Host NewHost()
     {
-        content = content,
-        types = GameSetup.types,
-        scenes = GameSetup.scenes,
-        dataFolder = dataFolder,
-        clock = clock,
-        log = Record,
-        services = [.. GameSetup.CreateStandIns(dataFolder), new LinkRecorder(openedLinks)],
-    }));
+        var booted = new Host(_adjust(new()
+        {
+            content = content,
+            types = GameSetup.types,
+            scenes = GameSetup.scenes,
+            dataFolder = dataFolder,
+            clock = clock,
+            log = Record,
+            services = [.. GameSetup.CreateStandIns(dataFolder), new LinkRecorder(openedLinks)],
+        }));
+        booted.FindSystem<EnabledWithTutorialStepsUpdateSystem>()?.enabled = _withTutorial;
+        return booted;
+    }
 
     private void Record(LogLevel level, string message)
     {

@@ -5,6 +5,8 @@ public struct ActivePowerup : IComponent
 {
     public float timeRemaining;
     public float duration;
+
+    public readonly float remainingFraction => timeRemaining / duration;
 }
 
 public struct ActivePowerupDoubleFireRate : IComponent;

@@ -80,6 +80,15 @@ public static class Menus
         commands.Add<MenuTab>(commands.Create(menu));
     }
 
+    /// <summary>At the start of the next frame.</summary>
+    public static void SetTabVisible<T>(this EntitySystem system, bool visible, T menu = default) where T : struct, IComponent
+    {
+        if (visible)
+            system.OpenTab(menu);
+        else
+            system.CloseMenu<T>();
+    }
+
     /// <summary>Opens the store tab, or moves an open store to that section at once.</summary>
     public static void OpenStore(this EntitySystem system, string reason, StoreMenuSelection selection)
     {

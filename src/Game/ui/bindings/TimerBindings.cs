@@ -1,0 +1,92 @@
+namespace Game.UI;
+
+/// <summary>Seconds as hours, minutes and seconds of at least two digits each.</summary>
+public static class Countdown
+{
+    public static string WithColons(int seconds) => Format("{0}:{1}:{2}", seconds);
+
+    public static string WithUnits(int seconds) => Format("{0}h {1}m {2}s", seconds);
+
+    private static string Format(string format, int seconds) =>
+        string.Format(null, format, GetFormattedValue(seconds / 3600), GetFormattedValue(seconds % 3600 / 60), GetFormattedValue(seconds % 60));
+
+    private static string GetFormattedValue(int value) => $"{value:00}";
+}
+
+public struct DailyRewardCooldownText : IComponent;
+[Requires<DailyRewardList>, Requires<DailyRewardProgress>, Requires<DailyRewardMenu>]
+public sealed class DailyRewardCooldownTextUpdateSystem : TextIntUpdateSystem<DailyRewardCooldownText>
+{
+    protected override int _value =>
+        int.CreateSaturating(Math.Max(0, Singleton<DailyRewardList>().blob.cooldown * 60L - (long)this.SinceDailyReward().TotalSeconds));
+
+    protected override string Format(int value) => $"Claim in:\n{Countdown.WithColons(value)}";
+}
+
+public struct FlashWeaponSaleExpirationText : IComponent;
+[Requires<ActiveFlashWeaponSale>]
+public sealed class FlashWeaponSaleExpirationTextUpdateSystem : TextIntUpdateSystem<FlashWeaponSaleExpirationText>
+{
+    protected override int _value =>
+        this.SecondsLeft(Singleton<ActiveFlashWeaponSale>().startTime, FlashSaleCollectionUpdateSystem.flashSaleDuration.TotalHours);
+    protected override string Format(int value) => Countdown.WithUnits(value);
+}
+
+public struct FlashXPSaleExpirationText : IComponent;
+[Requires<ActiveFlashXPSale>]
+public sealed class FlashXPSaleExpirationTextUpdateSystem : TextIntUpdateSystem<FlashXPSaleExpirationText>
+{
+    protected override int _value =>
+        this.SecondsLeft(Singleton<ActiveFlashXPSale>().startTime, FlashSaleCollectionUpdateSystem.flashSaleDuration.TotalHours);
+    protected override string Format(int value) => Countdown.WithUnits(value);
+}
+
+public struct SelectedHeroBundleExpirationText : IComponent;
+[Requires<HeroBundleCollection>, Requires<SelectedHeroBundle>]
+public sealed class SelectedHeroBundleExpirationTextUpdateSystem : TextIntUpdateSystem<SelectedHeroBundleExpirationText>
+{
+    protected override int _value =>
+        this.SecondsLeft(Singleton<SelectedHeroBundle>().selectedDateTime, Singleton<HeroBundleCollection>().blob.duration);
+
+    protected override string Format(int value) => Countdown.WithUnits(value);
+}
+
+public struct SpecialOfferExpirationText : IComponent;
+[Requires<GemPackCollection>]
+public sealed class SpecialOfferExpirationTextUpdateSystem : TextIntUpdateSystem<SpecialOfferExpirationText>
+{
+    protected override int _value => this.SpecialOfferSecondsLeft();
+    protected override string Format(int value) => Countdown.WithUnits(value);
+}
+
+public struct SpecialOfferEliteExpirationText : IComponent;
+[Requires<GemPackCollection>]
+public sealed class SpecialOfferEliteExpirationTextUpdateSystem : TextIntUpdateSystem<SpecialOfferEliteExpirationText>
+{
+    protected override int _value => this.EliteOfferSecondsLeft();
+    protected override string Format(int value) => Countdown.WithUnits(value);
+}
+
+public struct MonthlyCardSmallDaysRemainingText : IComponent;
+[Requires<MonthlyCardCollection>]
+public sealed class MonthlyCardSmallDaysRemainingTextUpdateSystem : TextIntUpdateSystem<MonthlyCardSmallDaysRemainingText>
+{
+    protected override int _value => this.SmallCardDaysRemaining();
+    protected override string Format(int value) => $"{Plain(value)} days remaining";
+}
+
+public struct MonthlyCardLargeDaysRemainingText : IComponent;
+[Requires<MonthlyCardCollection>]
+public sealed class MonthlyCardLargeDaysRemainingTextUpdateSystem : TextIntUpdateSystem<MonthlyCardLargeDaysRemainingText>
+{
+    protected override int _value => this.LargeCardDaysRemaining();
+    protected override string Format(int value) => $"{Plain(value)} days remaining";
+}
+
+public struct MonthlyCardRewardsText : IComponent;
+[Requires<MonthlyCardCollection>]
+public sealed class MonthlyCardRewardsTextUpdateSystem : TextIntUpdateSystem<MonthlyCardRewardsText>
+{
+    protected override int _value => this.MonthlyCardGems();
+    protected override string Format(int value) => $"+{value}";
+}

@@ -1,0 +1,50 @@
+namespace Game.UI;
+
+/// <summary>Opens the map when the selected chapter is finished and there is another to play.</summary>
+[Requires<SelectedChapter>, Requires<LevelProgression>, Requires<Buffer<ChapterProgress>>]
+public sealed class MapMenuShowUpdateSystem : EntitySystem
+{
+    protected override void Update()
+    {
+        if (UIUtils.ShowMainMenu(this)
+            && this.ChapterState(Singleton<SelectedChapter>().value) == ChapterState.Completed
+            && !Singleton<LevelProgression>().blob.GetAllLevelsComplete(this))
+            this.OpenMenu(new MapMenu(forcedOpen: true, unlockedLevels: false));
+    }
+}
+
+/// <summary>Unlocks chapters each time that the map is shown, and closes a map that opened by itself once one is picked.</summary>
+[Requires<MapMenu>, Requires<SelectedChapter>, Requires<LevelProgression>, Requires<Buffer<ChapterProgress>>]
+public sealed class MapMenuUpdateSystem : EntitySystem
+{
+    [ConsoleCommand("setMapMenuVisible")]
+    public static IConsoleCommandInvoker GetSetMapMenuVisibleInvoker(ConsoleArguments arguments) =>
+        ConsoleCommandInvoker.Of(arguments.System<MapMenuUpdateSystem>().SetMapMenuVisible, arguments.Flag(0));
+
+    public void SetMapMenuVisible(bool value) => this.SetMenuVisible<MapMenu>(value);
+
+    protected override void Update()
+    {
+        if (!UIUtils.ShowMapMenu(this))
+            return;
+
+        ref var map = ref Singleton<MapMenu>();
+        if (map.forcedOpen && this.ChapterState(Singleton<SelectedChapter>().value) == ChapterState.Unlocked)
+            SetMapMenuVisible(false);
+
+        if (!map.unlockedLevels)
+            UnlockReachableChapters();
+        map.unlockedLevels = true;
+    }
+
+    // A chapter has levels, so one that is unlocked here never counts as finished for its own successors.
+    private void UnlockReachableChapters()
+    {
+        foreach (var (index, chapter) in Singleton<LevelProgression>().blob.chapters.Index())
+        {
+            if (this.ChapterState(index) == ChapterState.Locked
+                && chapter.precedingChapterIndices.Any(preceding => this.ChapterState(preceding) == ChapterState.Completed))
+                SingletonBuffer<ChapterProgress>()[index] = new() { levelIndex = 0, claimedReward = false };
+        }
+    }
+}

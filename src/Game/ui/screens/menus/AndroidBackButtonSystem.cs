@@ -1,0 +1,50 @@
+namespace Game.UI;
+
+/// <summary>The back key closes whatever is on top, and asks whether to quit when nothing is left to close.</summary>
+[InGroup<InitializationSystemGroup>, BootstrapAfter(typeof(Console))]
+public sealed class AndroidBackButtonSystem : EntitySystem
+{
+    private const int _lastTutorialLevel = 2;
+
+    /// <summary>The first rule that applies is the one that acts.</summary>
+    private static readonly (Func<EntitySystem, bool> applies, string line)[] _rules =
+    [
+        (game => game.Exists<QuitMenu>(), "setQuitMenuVisible 0"),
+        (game => game.Exists<OptionsMenu>(), "setOptionsMenuVisible 0"),
+        (UIUtils.ShowCrateOpened, "acknowledgeCrateOpened"),
+        (game => game.Exists<GemStoreMenu>(), "setGemStoreMenuVisible 0"),
+        (game => game.Exists<GemOfferMenu>(), "setGemOfferMenuVisible 0"),
+        (game => game.Exists<SpecialOfferMenu>(), "setSpecialOfferMenuVisible 0"),
+        (game => game.Exists<SpecialOfferMenuElite>(), "setSpecialOfferMenuEliteVisible 0"),
+        (game => game.Exists<FlashWeaponSalePopup>(), "setFlashWeaponSalePopupVisible 0"),
+        (game => game.Exists<FlashXPSalePopup>(), "setFlashXPSalePopupVisible 0"),
+        (game => game.Exists<HeroBundlePopup>(), "setHeroBundlePopupVisible 0"),
+        (game => game.Exists<DailyRewardMenu>(), "setDailyRewardMenuVisible 0"),
+        (game => game.Exists<MapMenu>(), "setMapMenuVisible 0"),
+        (CanLeaveLevel, "exitLevel"),
+        (game => game.Exists<StoreMenu>(), "setStoreMenuVisible 0 back"),
+        (game => game.Exists<TalentsMenu>(), "setTalentsMenuVisible 0"),
+        (game => game.Exists<WeaponsMenu>(), "setWeaponsMenuVisible 0"),
+        (_ => true, "setQuitMenuVisible 1"),
+    ];
+
+    private static IConsoleCommandInvoker?[] _invokers = [];
+
+    [BootstrapMethod]
+    public static void Initialize() => _invokers = Array.ConvertAll(_rules, rule => Console.CreateInvoker(rule.line));
+
+    [ConsoleCommand("quit")]
+    public static IConsoleCommandInvoker GetQuitInvoker(ConsoleArguments arguments) => ConsoleCommandInvoker.Of(Host.current.Quit);
+
+    protected override void Update()
+    {
+        if (host.input.WasPressed(Key.Escape))
+            _invokers[FirstRule()]?.Invoke();
+    }
+
+    private int FirstRule() => Array.FindIndex(_rules, rule => rule.applies(this));
+
+    private static bool CanLeaveLevel(EntitySystem game) =>
+        game.TryGetSingleton(out CurrentLevel level)
+        && (level.chapterIndex > 0 || level.chapterLevelIndex > _lastTutorialLevel || game.PrestigeLevel() > 0);
+}
