@@ -18,6 +18,7 @@ static void Play(DataFolder data)
 {
     var content = GameSetup.LoadContent();
     using var window = new Window(content);
+    using var soundCard = new SoundCard();
     using var host = new Host(new()
     {
         content = content,
@@ -26,7 +27,7 @@ static void Play(DataFolder data)
         dataFolder = data.path,
         clock = TimeProvider.System,
         log = data.Log,
-        services = [.. GameSetup.CreateStandIns(data.path), new SystemOpener()],
+        services = [.. GameSetup.CreateStandIns(data.path), new SystemOpener(), soundCard],
         seed = (uint)Random.Shared.Next(),
         isStoreInstall = AppContext.TryGetSwitch("Deadlatch.StoreInstall", out var isStoreInstall) && isStoreInstall,
     });

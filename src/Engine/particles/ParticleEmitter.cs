@@ -27,6 +27,9 @@ public enum ParticleFacing
     Camera,
 
     /// <summary>Lies flat, with the top of the picture ahead.</summary>
+    Flat,
+
+    /// <summary>The same, on the ground below the particle.</summary>
     Ground,
 
     /// <summary>The top of the picture leads, and the picture is seen from above.</summary>
@@ -221,12 +224,14 @@ public sealed class ParticleEmitter : Behaviour
         var upright = facing switch
         {
             ParticleFacing.Camera => Maths.Euler(new(0, 0, particle.rotation.Z)),
-            ParticleFacing.Ground => Maths.Euler(particle.rotation with { X = MathF.PI / 2 }),
+            ParticleFacing.Flat or ParticleFacing.Ground => Maths.Euler(particle.rotation with { X = MathF.PI / 2 }),
             ParticleFacing.Velocity => Maths.LookRotation(particle.velocity) * Maths.Euler(new(MathF.PI / 2, 0, 0)),
             _ => Maths.Euler(particle.rotation),
         };
         var width = particle.size * Sample(sizes, particle.elapsed, float.Lerp);
         var centre = particle.position - upright.Rotate(Vector3.UnitY * (pivot * width * stretch));
+        if (facing == ParticleFacing.Ground)
+            centre.Y = 0;
         var matrix = Maths.Compose(centre, upright, new(width, width * stretch, 1));
         return facing == ParticleFacing.Camera ? matrix with { Translation = Vector3.Transform(centre, space) } : matrix * space;
     }
