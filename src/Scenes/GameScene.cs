@@ -11,6 +11,6 @@ public static class GameScene
         yield return host.content.Get<SceneTemplate>("asset_references").Create();
         yield return host.content.Get<SceneTemplate>("game_camera").Create();
         yield return new SceneObject("session").Add<SessionManager>().sceneObject;
-        yield return Stick.Build(host);
+        yield return Interface.Build();
     }
 }

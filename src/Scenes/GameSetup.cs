@@ -6,7 +6,7 @@ public static class GameSetup
     public static readonly Type[] types = [.. typeof(Console).Assembly.GetTypes(), .. typeof(GameSetup).Assembly.GetTypes()];
 
     /// <summary>The first is loaded at start.</summary>
-    public static readonly SceneDefinition[] scenes = [new(GameScene.name, GameScene.Build)];
+    public static readonly SceneDefinition[] scenes = [new(StartScene.name, StartScene.Build), new(GameScene.name, GameScene.Build)];
 
     /// <summary>What stands in for a phone's services, wherever there is no phone.</summary>
     public static object[] CreateStandIns(string dataFolder) =>

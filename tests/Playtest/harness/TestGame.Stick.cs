@@ -13,6 +13,11 @@ public sealed partial class TestGame
     /// <summary>Puts the finger down if it is not, and holds the stick at a deflection of at most 1.</summary>
     public void Steer(Vector2 deflection)
     {
+        // A finger that was left down through the end of a level has lost the stick, and must take it anew.
+        if (world.TryGetSingleton(out UI.PlayerController? stick) && stick is { isRunning: true, isHeld: false } &&
+            host.input.fingers.Any(touch => touch.finger == _stickFinger))
+            LiftFinger();
+
         // The input drops the beginning of a finger that is already down.
         host.input.FeedTouch(_stickFinger, TouchPhase.Began, _stickCenter);
         var offset = deflection / MathF.Max(1, deflection.Length()) * _stickReach;

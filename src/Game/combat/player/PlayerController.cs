@@ -34,6 +34,8 @@ public sealed class PlayerController : TouchArea, IPointerHandler, IDragHandler
     /// <summary>At most 1 long.</summary>
     public Vector2 input { get; private set; }
 
+    public bool isHeld => _pointerId != PointerEvent.none;
+
     /// <summary>Set when the finger lifts, until the reader clears it.</summary>
     public bool useEquipment { get; internal set; }
 

@@ -1,0 +1,18 @@
+using Game.UI;
+
+namespace Game.Scenes;
+
+/// <summary>Every screen of the game scene. Their layers decide what covers what; within a layer, later covers earlier.</summary>
+public static class Interface
+{
+    public static SceneObject Build()
+    {
+        var root = ElementPlacement.NewElement("interface").With(new Canvas()).With(new ConvertUIChildren()).With(new ConvertToEntity());
+        LevelDisplay.AddTo(root);
+        ResultScreens.AddTo(root);
+        TopBar.AddTo(root);
+        AdCard.AddTo(root);
+        StartScene.AddIntroFade(root);
+        return root;
+    }
+}

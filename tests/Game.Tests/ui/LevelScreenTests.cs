@@ -1,0 +1,126 @@
+using Game.UI;
+
+namespace Game.Tests;
+
+public sealed class LevelScreenTests : IDisposable
+{
+    private readonly TestGame _game = TestGame.Boot();
+
+    public LevelScreenTests()
+    {
+        // Beyond the first chapter there is no tutorial, and the hero can be hurt.
+        _game.Run("unlockChapter 1");
+        _game.Run("selectChapter 1");
+    }
+
+    private Wallet _wallet => _game.world.Singleton<Wallet>();
+
+    public void Dispose() => _game.Dispose();
+
+    [Fact]
+    public void The_title_covers_the_start_and_then_goes_for_good()
+    {
+        Assert.True(_game.Sees("intro"));
+        _game.StepSeconds(1.5f);
+        Assert.False(_game.Sees("intro"));
+    }
+
+    [Fact]
+    public void Every_command_button_of_every_screen_prepares()
+    {
+        var lines = _game.host.scene.FindAll<ConsoleCommandButton>().Select(button => button.input).ToList();
+        Assert.Contains("continue", lines);
+        Assert.DoesNotContain(lines, line => Console.CreateInvoker(line) is null);
+    }
+
+    [Fact]
+    public void A_change_of_room_happens_in_the_dark_and_a_finger_keeps_the_stick_through_it()
+    {
+        _game.StartLevel().BeginPlay().ClearRoom();
+        _game.StepSeconds(0.5f);
+        Assert.True(_game.Sees("exit arrow"));
+        Assert.Matches("^LEVEL 1 ROOM 1/.$", string.Join(' ', _game.TextsOf("progress")));
+
+        var fade = _game.host.scene.FindAll<Image>().Single(image => image.sceneObject.name == "room fade");
+        _game.WalkOut();
+        Assert.False(_game.Sees("room fade"));
+        _game.StepUntil(_game.world.Exists<CurrentLevelStatusEnteringRoom>);
+        Assert.True(fade is { enabled: true, color.a: >= 1 });
+
+        _game.StepSeconds(0.7f);
+        Assert.False(fade.enabled || _game.Sees("exit arrow"));
+        Assert.StartsWith("ROOM 2/", _game.TextsOf("progress")[1]);
+        Assert.True(_game.world.Singleton<PlayerController>().isHeld);
+        Assert.Equal(Vector3.One, _game.world.Singleton<LevelProgressAnimation>().sceneObject.localScale);
+    }
+
+    [Fact]
+    public void Coins_double_only_for_an_ad_watched_out_and_collecting_pays_them_and_asks_for_a_review()
+    {
+        _game.StartLevel().BeginPlay().ClearLevel();
+        _game.world.Singleton<CurrentLevelCoinReward>().coins = 120;
+        var before = _wallet.coins;
+
+        _game.Tap("DOUBLE COINS");
+        _game.Tap("SKIP");
+        _game.Tap("DOUBLE COINS");
+        _game.StepSeconds(1);
+        Assert.Null(_game.FindButton("COLLECT"));
+        Assert.Equal(["120"], _game.TextsOf("coin reward"));
+
+        _game.StepSeconds(4);
+        Assert.Equal(["240"], _game.TextsOf("coin reward"));
+        Assert.Null(_game.FindButton("DOUBLE COINS"));
+
+        _game.Tap("COLLECT");
+        _game.StepUntil(() => _game.inMenus);
+        _game.StepSeconds(0.5f);
+        Assert.Equal([$"{before + 240}"], _game.TextsOf("coins"));
+        Assert.True(GameSaveData.reviewRequested);
+    }
+
+    [Fact]
+    public void A_lost_level_goes_on_for_gems_and_offers_them_when_they_are_short()
+    {
+        var cost = _game.world.Singleton<LevelProgression>().continueCost;
+        _game.world.Singleton<Wallet>().gems = cost;
+        _game.StartLevel().BeginPlay().LoseLevel().Tap("CONTINUE");
+        _game.StepSeconds(0.5f);
+        Assert.Equal((0, true, false), (_wallet.gems, _game.Sees("stick"), _game.Sees("game over")));
+
+        _game.LoseLevel().Tap("CONTINUE");
+        _game.Step();
+        Assert.True(_game.world.Exists<GemStoreMenu>() && _game.world.Exists<CurrentLevelStatusGameOver>());
+    }
+
+    [Theory]
+    [InlineData("HOME", true, false)]
+    [InlineData("UPGRADE WEAPONS", true, true)]
+    [InlineData("RETRY", false, false)]
+    public void A_lost_level_has_three_ways_out(string button, bool inMenus, bool onWeapons)
+    {
+        _game.StartLevel().BeginPlay().LoseLevel().Tap(button);
+        _game.StepSeconds(2);
+        Assert.Equal((inMenus, onWeapons, false), (_game.inMenus, _game.world.Exists<WeaponsMenu>(), _game.Sees("game over")));
+    }
+
+    [Fact]
+    public void The_upgrade_animation_plays_for_the_hero_in_view_and_not_for_a_turn_of_the_carousel()
+    {
+        var item = _game.host.scene.Add("item");
+        var (player, plays) = (item.Add<TimelinePlayer>(), 0);
+        player.timeline.Signal(0, () => plays++);
+        var animation = item.Add(new CharacterUpgradeAnimation { director = player });
+        item.Add<ConvertToEntity>();
+        _game.Run("setTalentsMenuVisible 1");
+        _game.Run("setCharacterUpgradeLevel 0 2");
+        _game.Step(3);
+        animation.index = 1;
+        _game.Step(3);
+        Assert.Equal(0, plays);
+
+        _game.Run("setCharacterUnlocked 1 1");
+        _game.Step(3);
+        Assert.Equal(1, plays);
+    }
+}
