@@ -7,7 +7,8 @@ public static class Interface
 {
     public static SceneObject Build()
     {
-        var root = ElementPlacement.NewElement("interface").With(new Canvas()).With(new ConvertUIChildren()).With(new ConvertToEntity());
+        var root = ElementPlacement.NewElement("interface").With(new Canvas()).With(new ConvertUIChildren())
+            .With(new ConvertToEntity());
         LevelDisplay.AddTo(root);
         ResultScreens.AddTo(root);
         TopBar.AddTo(root);

@@ -8,7 +8,9 @@ public enum TimelineEnd
     Loop,
 }
 
-/// <summary>Plays a <see cref="Timeline"/>. Stopping, or being disabled, tears it down and so puts back what it changed.</summary>
+/// <summary>
+/// Plays a <see cref="Timeline"/>. Stopping, or being disabled, tears it down and so puts back what it changed.
+/// </summary>
 public sealed class TimelinePlayer : Behaviour
 {
     private (Track track, TrackMixer mixer, MixerInput[] inputs)[]? _built;
@@ -64,7 +66,8 @@ public sealed class TimelinePlayer : Behaviour
             for (var i = 0; i < inputs.Length; i++)
             {
                 var clip = track.clips[i];
-                inputs[i] = inputs[i] with { time = Math.Clamp(time - clip.start, 0, clip.duration), weight = track.WeightOf(i, time) };
+                inputs[i] =
+                    inputs[i] with { time = Math.Clamp(time - clip.start, 0, clip.duration), weight = track.WeightOf(i, time) };
             }
             mixer.ProcessFrame(inputs, track.binding);
         }

@@ -1,6 +1,8 @@
 namespace Engine;
 
-/// <summary>Answers a tap on a blocking graphic of its object or below it. How it looks meanwhile is up to other behaviours.</summary>
+/// <summary>
+/// Answers a tap on a blocking graphic of its object or below it. How it looks meanwhile is up to other behaviours.
+/// </summary>
 public sealed class Button : UIBehaviour, IPointerHandler
 {
     private int _pointerId = PointerEvent.none;

@@ -1,7 +1,8 @@
 namespace Engine;
 
 /// <summary>How a graphic stood on the panel when the last frame was drawn.</summary>
-public readonly record struct Placing(Matrix3x2 toPanel, Rect clip, float alpha, int order, bool blocksPointers, bool interactable)
+public readonly record struct Placing(
+    Matrix3x2 toPanel, Rect clip, float alpha, int order, bool blocksPointers, bool interactable)
 {
     /// <summary>The upright box around a rectangle of the graphic's own space.</summary>
     public Rect BoundsOf(Rect local)
@@ -71,7 +72,8 @@ public sealed class CanvasSystem : EntitySystem
             return;
 
         var pose = element.localToParent;
-        placing = placing with { toPanel = new Matrix3x2(pose.M11, pose.M12, pose.M21, pose.M22, pose.M41, pose.M42) * placing.toPanel };
+        var toParent = new Matrix3x2(pose.M11, pose.M12, pose.M21, pose.M22, pose.M41, pose.M42);
+        placing = placing with { toPanel = toParent * placing.toPanel };
         if (element.Find<Canvas>() is { overrideSorting: true } canvas)
             placing = placing with { order = canvas.sortingOrder, clip = _panel };
         if (element.Find<UIGroup>() is { enabled: true } group)
@@ -84,7 +86,8 @@ public sealed class CanvasSystem : EntitySystem
             };
         }
 
-        if (element.Find<Graphic>() is { enabled: true } graphic && placing.ClippedBoundsOf(rect.arranged) is { width: > 0, height: > 0 })
+        if (element.Find<Graphic>() is { enabled: true } graphic &&
+            placing.ClippedBoundsOf(rect.arranged) is { width: > 0, height: > 0 })
             Show(graphic, placing);
         if (element.Find<RectMask>() is { enabled: true })
             placing = placing with { clip = placing.ClippedBoundsOf(rect.arranged) };

@@ -39,7 +39,8 @@ public sealed class Font : ILoadable<Font>
     public Glyph this[char character] => _glyphs.TryGetValue(character, out var glyph) ? glyph : _glyphs['?'];
 
     public static Font Load(ContentLibrary content, string name) => new(
-        JsonSerializer.Deserialize<Metrics>(File.ReadAllBytes(content.PathOf($"fonts/{name}.json")))!, content.Load<Sprite>($"font_{name}"));
+        JsonSerializer.Deserialize<Metrics>(File.ReadAllBytes(content.PathOf($"fonts/{name}.json")))!,
+        content.Load<Sprite>($"font_{name}"));
 
     private sealed record Metrics(float em, float spread, float capHeight, Cell[] glyphs);
 

@@ -35,7 +35,9 @@ public sealed class GraphicMesh
             vertex.color = Color.Lerp(bottom, vertex.color, Maths.InverseLerp(area.y, area.max.Y, vertex.position.Y));
     }
 
-    /// <summary>Appends another mesh moved, faded and cut to a rectangle. Cutting here lets masked content share a draw call.</summary>
+    /// <summary>
+    /// Appends another mesh moved, faded and cut to a rectangle. Cutting here lets masked content share a draw call.
+    /// </summary>
     public void Append(GraphicMesh source, in Matrix3x2 transform, float alpha, Rect clip)
     {
         Span<OverlayVertex> polygon = stackalloc OverlayVertex[_maxCorners];

@@ -196,8 +196,8 @@ public sealed class Gui
         _clipped.Clear();
     }
 
-    private Rect ToPanel(Rect area) =>
-        new((_origin.X + area.x) * scale, _panel.height - (_origin.Y + area.max.Y) * scale, area.width * scale, area.height * scale);
+    private Rect ToPanel(Rect area) => new(
+        (_origin.X + area.x) * scale, _panel.height - (_origin.Y + area.max.Y) * scale, area.width * scale, area.height * scale);
 
     private Rect Visible(Rect area) => ToPanel(area).Intersect(_clip);
 }
@@ -214,7 +214,8 @@ public sealed class LineEditor
 
     public int cursor { get; private set; }
 
-    public void Type(string typed) => Replace(cursor, cursor, string.Concat(typed.Where(character => !char.IsControl(character))));
+    public void Type(string typed) =>
+        Replace(cursor, cursor, string.Concat(typed.Where(character => !char.IsControl(character))));
 
     public void Press(Key key)
     {

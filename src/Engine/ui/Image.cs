@@ -80,7 +80,8 @@ public sealed class Image : Graphic
 
     /// <summary>The bottom left part of the sprite as it would lie over the area.</summary>
     private void AddPart(GraphicMesh mesh, Rect area, Vector2 part) =>
-        mesh.AddQuad(Rect.FromCorners(area.min, area.min + area.size * part), Rect.FromCorners(_drawn.uv.min, _drawn.UV(part)), color);
+        mesh.AddQuad(
+            Rect.FromCorners(area.min, area.min + area.size * part), Rect.FromCorners(_drawn.uv.min, _drawn.UV(part)), color);
 
     private void AddTiles(GraphicMesh mesh, Rect area)
     {

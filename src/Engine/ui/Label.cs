@@ -60,9 +60,11 @@ public sealed class Label : Graphic, IContentLayout
     }
 
     private bool Fits(Rect area, float size) =>
-        !_layout.splitsWord && _layout.size.X * size <= area.width + _tolerance && _layout.size.Y * size <= area.height + _tolerance;
+        !_layout.splitsWord && _layout.size.X * size <= area.width + _tolerance &&
+            _layout.size.Y * size <= area.height + _tolerance;
 
-    private void Break(float width, float size) => Parsed().BreakLines(wraps ? (width + _tolerance) / size : float.PositiveInfinity);
+    private void Break(float width, float size) =>
+        Parsed().BreakLines(wraps ? (width + _tolerance) / size : float.PositiveInfinity);
 
     private TextLayout Parsed()
     {

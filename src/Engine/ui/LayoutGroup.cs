@@ -54,7 +54,8 @@ public abstract class LayoutGroup : UIBehaviour, IContentLayout
         return new(fitsWidth ? needed.X : size.X, fitsHeight ? needed.Y : size.Y);
     }
 
-    void IContentLayout.ArrangeContent(Rect area) => ArrangeItems(_gathered, Rect.FromCorners(area.min + padding, area.max - padding));
+    void IContentLayout.ArrangeContent(Rect area) =>
+        ArrangeItems(_gathered, Rect.FromCorners(area.min + padding, area.max - padding));
 
     /// <summary>What is left of a flexible child's size once the length that the group gave it is taken away.</summary>
     protected virtual Vector2 Unflexed(Vector2 size) => size;
@@ -63,7 +64,8 @@ public abstract class LayoutGroup : UIBehaviour, IContentLayout
 
     protected abstract void ArrangeItems(List<Item> items, Rect area);
 
-    protected void Put(Item item, Vector2 corner, Vector2 size) => item.rect.Occupy(new(corner.X, corner.Y, size.X, size.Y), layoutRect.arranged);
+    protected void Put(Item item, Vector2 corner, Vector2 size) =>
+        item.rect.Occupy(new(corner.X, corner.Y, size.X, size.Y), layoutRect.arranged);
 
     /// <summary>The bottom left corner of something of that size, aligned in the area.</summary>
     protected Vector2 Align(Rect area, Vector2 size) => area.min + (area.size - size) * alignment.ToPoint();

@@ -84,7 +84,9 @@ public sealed class PointerSystem : EntitySystem
     {
         if (host.GetSystem<GuiSystem>().Covers(point))
             return null;
-        return host.GetSystem<CanvasSystem>().Raycast(point) is ({ } graphic, { interactable: true }) ? graphic.sceneObject : null;
+        return host.GetSystem<CanvasSystem>().Raycast(point) is ({ } graphic, { interactable: true })
+            ? graphic.sceneObject
+            : null;
     }
 
     private static void Press(Finger finger, PointerEvent pointer)
@@ -140,7 +142,8 @@ public sealed class PointerSystem : EntitySystem
             Send<IPointerHandler, PointerEvent>(entered, pointer, static (handler, e) => handler.OnPointerEnter(e));
         finger.over = over;
 
-        static bool Holds(SceneObject outer, SceneObject? inner) => inner is not null && (inner == outer || Holds(outer, inner.parent));
+        static bool Holds(SceneObject outer, SceneObject? inner) =>
+            inner is not null && (inner == outer || Holds(outer, inner.parent));
     }
 
     private static SceneObject? Nearest<THandler>(SceneObject? target)

@@ -1,6 +1,8 @@
 namespace Engine;
 
-/// <summary>Slides a larger child behind its own rectangle, by finger or wheel. It glides on release and springs back from its ends.</summary>
+/// <summary>
+/// Slides a larger child behind its own rectangle, by finger or wheel. It glides on release and springs back from its ends.
+/// </summary>
 public sealed class ScrollView : UIBehaviour, IDragHandler
 {
     private const float _friction = 2.6f; // per second, as are the next two
@@ -30,7 +32,8 @@ public sealed class ScrollView : UIBehaviour, IDragHandler
         get
         {
             var (range, position) = (Range(), content.localPosition);
-            return new(Maths.InverseLerp(range.max.X, range.x, position.X), 1 - Maths.InverseLerp(range.y, range.max.Y, position.Y));
+            return new(
+                Maths.InverseLerp(range.max.X, range.x, position.X), 1 - Maths.InverseLerp(range.y, range.max.Y, position.Y));
         }
         set
         {
@@ -45,7 +48,8 @@ public sealed class ScrollView : UIBehaviour, IDragHandler
 
     private Vector2 _axes => new(horizontal ? 1 : 0, vertical ? 1 : 0);
 
-    public void OnBeginDrag(PointerEvent pointer) => (_pointerId, velocity, _wheelRemaining) = (pointer.pointerId, default, default);
+    public void OnBeginDrag(PointerEvent pointer) =>
+        (_pointerId, velocity, _wheelRemaining) = (pointer.pointerId, default, default);
 
     public void OnDrag(PointerEvent pointer)
     {

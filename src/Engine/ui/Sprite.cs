@@ -19,7 +19,9 @@ public sealed record Sprite(string name, Texture texture, Vector2 size, Rect uv)
     public override string ToString() => name;
 }
 
-/// <summary>Every picture of a folder, packed on as few pages as hold them, so that a whole screen is a draw call or two.</summary>
+/// <summary>
+/// Every picture of a folder, packed on as few pages as hold them, so that a whole screen is a draw call or two.
+/// </summary>
 internal sealed class SpriteAtlas : ILoadable<SpriteAtlas>
 {
     private const int _pageSize = 4096;

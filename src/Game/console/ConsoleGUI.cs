@@ -31,7 +31,8 @@ public sealed class ConsoleGUI : GuiBehaviour
     public static void Initialize()
     {
         if (!Host.current.setup.isStoreInstall)
-            Host.current.scene.Add(new SceneObject("_consoleGUI") { survivesSceneChange = true }).Add(new ConsoleGUI { depth = 1 });
+            Host.current.scene.Add(new SceneObject("_consoleGUI") { survivesSceneChange = true })
+                .Add(new ConsoleGUI { depth = 1 });
     }
 
     protected override void OnGUI(Gui gui)
@@ -79,9 +80,11 @@ public sealed class ConsoleGUI : GuiBehaviour
         var size = Math.Clamp(fontSize, _smallestFont, _largestFont);
         var (width, height, inputHeight) = (gui.size.X, gui.size.Y * 0.75f, size * 2.5f);
         gui.Box(new(0, 0, width, height), _backgroundColor);
-        gui.Label(Inset(0, height - inputHeight), Console.output.AsSpan().TrimEnd(), new(size, Alignment.BottomLeft, _inputBackgroundColor));
+        var output = Console.output.AsSpan().TrimEnd();
+        gui.Label(Inset(0, height - inputHeight), output, new(size, Alignment.BottomLeft, _inputBackgroundColor));
         gui.TextField(Inset(height - inputHeight, inputHeight), _input, new(size, Alignment.Left, _inputBackgroundColor));
 
-        Rect Inset(float top, float span) => new(_margin, top + _margin, width - 2 * _margin, MathF.Max(size, span - 2 * _margin));
+        Rect Inset(float top, float span) =>
+            new(_margin, top + _margin, width - 2 * _margin, MathF.Max(size, span - 2 * _margin));
     }
 }

@@ -1,6 +1,8 @@
 namespace Game;
 
-/// <summary>During its clips a <see cref="Label"/> keeps the text it had at the start, whatever is written to it meanwhile.</summary>
+/// <summary>
+/// During its clips a <see cref="Label"/> keeps the text it had at the start, whatever is written to it meanwhile.
+/// </summary>
 public sealed class HoldTextValueTrack : Track
 {
     public override TrackMixer CreateMixer() => new HoldTextValueMixerBehaviour();

@@ -62,7 +62,8 @@ public sealed record LayoutRectTweenBehaviour : TweenBehaviour
     public LayoutRectTweenField sizeDelta { get; init; }
 
     /// <summary>Adds this clip's weighted departure from the rest values.</summary>
-    public void Tween(float time, float duration, float weight, in LayoutRectTweenValues defaultValues, ref LayoutRectTweenValues values)
+    public void Tween(
+        float time, float duration, float weight, in LayoutRectTweenValues defaultValues, ref LayoutRectTweenValues values)
     {
         var progress = Progress(time, duration);
         for (var i = 0; i < LayoutRectTweenValues.count; i++)
@@ -81,8 +82,11 @@ public sealed record LayoutRectTweenBehaviour : TweenBehaviour
     private Vector2 ApplyTweenField(LayoutRectTweenField field, Vector2 startValue, float progress, float weight) =>
         Blend(startValue.AsVector4(), field.tweenValue.AsVector4(), field.space, progress).AsVector2() * weight;
 
-    private LayoutRectTweenField Field(int index) =>
-        ((ReadOnlySpan<LayoutRectTweenField>)[anchoredPosition, anchorMin, anchorMax, offsetMin, offsetMax, pivot, sizeDelta])[index];
+    private LayoutRectTweenField Field(int index)
+    {
+        ReadOnlySpan<LayoutRectTweenField> all = [anchoredPosition, anchorMin, anchorMax, offsetMin, offsetMax, pivot, sizeDelta];
+        return all[index];
+    }
 }
 
 public sealed class LayoutRectTweenAsset(LayoutRectTweenBehaviour template) : TweenAsset<LayoutRectTweenBehaviour>(template);
@@ -114,7 +118,8 @@ public sealed class LayoutRectTweenMixerBehaviour(LayoutRectTweenMask mask) : Tr
 
         var values = _defaultValues;
         foreach (var input in inputs)
-            ((LayoutRectTweenBehaviour)input.behaviour).Tween(input.time, input.duration, input.weight, _defaultValues, ref values);
+            ((LayoutRectTweenBehaviour)input.behaviour)
+                .Tween(input.time, input.duration, input.weight, _defaultValues, ref values);
         Write(values);
     }
 

@@ -72,7 +72,8 @@ public sealed class TransformRotationTween : PropertyTween<SceneObject, Transfor
 public sealed class TransformScaleTween : PropertyTween<SceneObject, Vector3TweenValues>
 {
     protected override Vector4 Read(SceneObject target, Vector3TweenValues goal) => target.localScale.AsVector4();
-    protected override void Write(SceneObject target, Vector3TweenValues goal, Vector4 value) => target.localScale = value.AsVector3();
+    protected override void Write(SceneObject target, Vector3TweenValues goal, Vector4 value) =>
+        target.localScale = value.AsVector3();
 }
 
 public sealed class GraphicColorTween : PropertyTween<Graphic, ColorTweenValues>

@@ -1,6 +1,8 @@
 namespace Game;
 
-/// <summary>Takes an object's value at first sight as its rest value, blends clips against it, and puts it back at the end.</summary>
+/// <summary>
+/// Takes an object's value at first sight as its rest value, blends clips against it, and puts it back at the end.
+/// </summary>
 public abstract class TweenMixerBehaviour<TBinding> : TrackMixer where TBinding : class
 {
     private TBinding? _trackBinding;
@@ -62,7 +64,9 @@ public enum TransformTweenType
     Scale,
 }
 
-/// <summary>Moves, turns or scales a <see cref="SceneObject"/> in its parent with <see cref="Vector3TweenAsset"/> clips.</summary>
+/// <summary>
+/// Moves, turns or scales a <see cref="SceneObject"/> in its parent with <see cref="Vector3TweenAsset"/> clips.
+/// </summary>
 public sealed class TransformTweenTrack(TransformTweenType type) : Track
 {
     public TransformTweenType type { get; } = type;

@@ -3,7 +3,9 @@ using static Engine.Alignment;
 
 namespace Game.Scenes;
 
-/// <summary>What the <see cref="StandInAdService"/> shows where a phone would play a video. It can be watched out or skipped.</summary>
+/// <summary>
+/// What the <see cref="StandInAdService"/> shows where a phone would play a video. It can be watched out or skipped.
+/// </summary>
 public sealed class AdCard(AnimateVisible screen, Image progress, Label note) : Behaviour
 {
     private const float _seconds = 4;

@@ -55,7 +55,8 @@ public static class LevelDisplay
         void Enlarge(Timeline timeline, TweenDirection direction, float start)
         {
             var easing = Easing.InOut(EasingFunctionType.Cubic);
-            timeline.Scale(progress, 1.6f, direction, easing, start, 0.3f).Move(progress, new(0, -520), direction, easing, start, 0.3f);
+            timeline.Scale(progress, 1.6f, direction, easing, start, 0.3f)
+                .Move(progress, new(0, -520), direction, easing, start, 0.3f);
         }
     }
 
@@ -84,7 +85,8 @@ public static class LevelDisplay
         const float barWidth = 420, barHeight = 56, rim = 6;
 
         var bottom = level.AddElement("bottom bar").Animated().ShownWhen<EnabledWithBottomBarInGame>();
-        var equipment = bottom.AddElement("equipment").Across(Bottom, 170).ShownWhen<EnabledWithPlayerHasEquipment>().SlidesIn(0, -170);
+        var equipment = bottom.AddElement("equipment").Across(Bottom, 170).ShownWhen<EnabledWithPlayerHasEquipment>()
+            .SlidesIn(0, -170);
         var bar = equipment.AddBar(Hue.Blue, barWidth, barHeight).At(0, 0).Fills<PlayerEquipmentFill>();
         bar.AddSurface("bar_gold", cornerScale: 4).Stretched(rim).ShownWhen<EnabledWithCanUsePlayerEquipment>();
 

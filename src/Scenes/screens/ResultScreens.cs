@@ -6,7 +6,9 @@ namespace Game.Scenes;
 /// <summary>The two ends of a level.</summary>
 public static class ResultScreens
 {
-    /// <summary>The last shot plays out, and a finger that was steering has time to lift, before anything can be pressed.</summary>
+    /// <summary>
+    /// The last shot plays out, and a finger that was steering has time to lift, before anything can be pressed.
+    /// </summary>
     private const float _pause = 0.5f;
 
     public static void AddTo(SceneObject root)
@@ -30,7 +32,8 @@ public static class ResultScreens
         AddReward(rewards, Currency.gems, "1", _pause + 0.7f);
 
         var actions = screen.AddColumn(36).Pinned(Top, 0, -1200).PopsIn(_pause + 0.7f);
-        var doubling = actions.AddBlankButton(Hue.Gold, 720, 180).Runs("doubleCoins").ShownWhen<EnabledWithCanDoubleCoins>().Pulsing(0.03f);
+        var doubling = actions.AddBlankButton(Hue.Gold, 720, 180).Runs("doubleCoins").ShownWhen<EnabledWithCanDoubleCoins>()
+            .Pulsing(0.03f);
         doubling.AddIcon("icon_ad", 130).At(Left, 110, 10);
         doubling.AddLabel("DOUBLE COINS", 52).At(60, 42);
         doubling.AddAmount(Currency.coins.icon, "0", 46).At(60, -24).Shows<CurrentLevelCoinsDoubledText>();
@@ -57,7 +60,8 @@ public static class ResultScreens
         loot.AddAmount(Currency.coins.icon, "0", 64, Theme.gold).Pinned(Right, -40).Shows<CurrentLevelCoinsRecapText>();
 
         var actions = screen.AddColumn(32).Pinned(Top, 0, -1130).PopsIn(_pause + 0.35f);
-        actions.AddPriceButton(Currency.gems, "0", "CONTINUE", Hue.Green, 720, 200).Shows<ContinueCostText>().Runs("continue").Pulsing(0.03f);
+        actions.AddPriceButton(Currency.gems, "0", "CONTINUE", Hue.Green, 720, 200).Shows<ContinueCostText>().Runs("continue")
+            .Pulsing(0.03f);
         var ways = actions.AddRow(28);
         ways.AddButton("HOME", Hue.Indigo, 346, 136, "icon_home").Runs("exitLevel");
         ways.AddButton("RETRY", Hue.Blue, 346, 136, "icon_retry").Runs("startLevel");

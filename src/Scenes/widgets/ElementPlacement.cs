@@ -30,14 +30,17 @@ public static class ElementPlacement
         return element;
     }
 
-    /// <summary>Puts one of its own edges or corners this far from the same one of the parent, so that it grows away from there.</summary>
+    /// <summary>
+    /// Puts one of its own edges or corners this far from the same one of the parent, so that it grows away from there.
+    /// </summary>
     public static SceneObject Pinned(this SceneObject element, Alignment side, float x = 0, float y = 0)
     {
         element.Get<LayoutRect>().pivot = side.ToPoint();
         return element.At(side, x, y);
     }
 
-    public static SceneObject Stretched(this SceneObject element, float margin = 0) => element.Stretched(margin, margin, margin, margin);
+    public static SceneObject Stretched(this SceneObject element, float margin = 0) =>
+        element.Stretched(margin, margin, margin, margin);
 
     /// <summary>Covers the parent but for margins.</summary>
     public static SceneObject Stretched(this SceneObject element, float left, float bottom, float right, float top)
@@ -52,7 +55,8 @@ public static class ElementPlacement
     public static SceneObject Across(this SceneObject element, Alignment edge, float height, float y = 0)
     {
         var rect = element.Pinned(edge, 0, y).Get<LayoutRect>();
-        (rect.anchorMin, rect.anchorMax, rect.sizeDelta) = (rect.anchorMin with { X = 0 }, rect.anchorMax with { X = 1 }, new(0, height));
+        (rect.anchorMin, rect.anchorMax, rect.sizeDelta) =
+            (rect.anchorMin with { X = 0 }, rect.anchorMax with { X = 1 }, new(0, height));
         return element.StopFitting();
     }
 
@@ -95,7 +99,8 @@ public static class ElementPlacement
     public static SceneObject AddColumn(this SceneObject parent, float spacing = 16) =>
         parent.AddGroup("column", new StackLayout { spacing = spacing, isColumn = true });
 
-    public static SceneObject AddGrid(this SceneObject parent, int columns, float cellWidth, float cellHeight, float spacing = 16) =>
+    public static SceneObject AddGrid(
+        this SceneObject parent, int columns, float cellWidth, float cellHeight, float spacing = 16) =>
         parent.AddGroup("grid", new GridLayout { columns = columns, cellSize = new(cellWidth, cellHeight), spacing = spacing });
 
     private static SceneObject AddGroup(this SceneObject parent, string name, LayoutGroup group)

@@ -83,7 +83,8 @@ public static class Motion
         var there = MoveAsset(offset, TweenDirection.Out, Easing.InOut(Sinusoidal));
         var back = MoveAsset(offset, TweenDirection.In, Easing.InOut(Sinusoidal));
         var track = new LayoutRectTweenTrack { binding = element.Get<LayoutRect>() };
-        return element.Looping(new Timeline().Add(track.Add(new(there, 0, seconds / 2)).Add(new(back, seconds / 2, seconds / 2))));
+        return element.Looping(
+            new Timeline().Add(track.Add(new(there, 0, seconds / 2)).Add(new(back, seconds / 2, seconds / 2))));
     }
 
     public static SceneObject Looping(this SceneObject element, Timeline timeline) =>
@@ -98,7 +99,8 @@ public static class Motion
     }
 
     public static Timeline Scale(
-        this Timeline timeline, SceneObject element, float scale, TweenDirection direction, Easing easing, float start, float seconds)
+        this Timeline timeline, SceneObject element, float scale, TweenDirection direction, Easing easing,
+        float start, float seconds)
     {
         var tween = new Vector3TweenBehaviour(new(scale)) { space = TweenSpace.Absolute, direction = direction, easing = easing };
         var track = new TransformTweenTrack(TransformTweenType.Scale) { binding = element };
@@ -110,7 +112,8 @@ public static class Motion
         timeline.Scale(element, scale, TweenDirection.Out, Easing.Out(Punch), start, 0.7f);
 
     public static Timeline Turn(
-        this Timeline timeline, SceneObject element, float degrees, TweenDirection direction, Easing easing, float start, float seconds)
+        this Timeline timeline, SceneObject element, float degrees, TweenDirection direction, Easing easing,
+        float start, float seconds)
     {
         var tween = new Vector3TweenBehaviour(new(0, 0, degrees)) { direction = direction, easing = easing };
         var track = new TransformTweenTrack(TransformTweenType.Rotation) { binding = element };
@@ -118,8 +121,12 @@ public static class Motion
     }
 
     public static Timeline Move(
-        this Timeline timeline, SceneObject element, Vector2 offset, TweenDirection direction, Easing easing, float start, float seconds) =>
-        timeline.AddClip(new LayoutRectTweenTrack { binding = element.Get<LayoutRect>() }, MoveAsset(offset, direction, easing), start, seconds);
+        this Timeline timeline, SceneObject element, Vector2 offset, TweenDirection direction, Easing easing,
+        float start, float seconds)
+    {
+        var track = new LayoutRectTweenTrack { binding = element.Get<LayoutRect>() };
+        return timeline.AddClip(track, MoveAsset(offset, direction, easing), start, seconds);
+    }
 
     /// <summary>Adds a clip that holds both its ends. Clips that animate the same thing share a track.</summary>
     public static Timeline AddClip(this Timeline timeline, Track track, ClipAsset asset, float start, float seconds)
@@ -134,5 +141,6 @@ public static class Motion
         new(new() { anchoredPosition = new(offset, TweenSpace.Relative), direction = direction, easing = easing });
 
     private static AnimateVisible AnimatorOf(SceneObject element) =>
-        element.FindAbove<AnimateVisible>() ?? throw new InvalidOperationException($"Nothing at or above {element.path} is animated.");
+        element.FindAbove<AnimateVisible>()
+            ?? throw new InvalidOperationException($"Nothing at or above {element.path} is animated.");
 }

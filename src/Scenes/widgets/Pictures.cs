@@ -8,15 +8,17 @@ public static class Pictures
         parent.AddElement(sprite).With(new Image { sprite = Theme.Sprite(sprite) });
 
     /// <summary>A sprite fitted in a square.</summary>
-    public static SceneObject AddIcon(this SceneObject parent, string sprite, float size) => parent.AddIcon(Theme.Sprite(sprite), size);
+    public static SceneObject AddIcon(this SceneObject parent, string sprite, float size) =>
+        parent.AddIcon(Theme.Sprite(sprite), size);
 
     /// <inheritdoc cref="AddIcon(SceneObject, string, float)"/>
     public static SceneObject AddIcon(this SceneObject parent, Sprite? sprite, float size) =>
         parent.AddElement(sprite?.name ?? "icon").Sized(size, size).With(new Image { sprite = sprite, preservesAspect = true });
 
     /// <summary>A sprite that keeps its corners at any size.</summary>
-    public static SceneObject AddSurface(this SceneObject parent, string sprite, float cornerScale = 1) => parent.AddElement(sprite)
-        .With(new Image { sprite = Theme.Sprite(sprite), type = ImageType.Sliced, pixelScale = cornerScale });
+    public static SceneObject AddSurface(this SceneObject parent, string sprite, float cornerScale = 1) =>
+        parent.AddElement(sprite).With(
+            new Image { sprite = Theme.Sprite(sprite), type = ImageType.Sliced, pixelScale = cornerScale });
 
     public static SceneObject AddPanel(this SceneObject parent, Hue? hue = null) =>
         parent.AddSurface(hue is { } painted ? Theme.Painted("panel", painted) : "panel");
@@ -42,7 +44,8 @@ public static class Pictures
     /// <summary>Darkens what is behind, and stops fingers.</summary>
     public static SceneObject AddDim(this SceneObject parent) => parent.AddFill(Theme.dim).Blocking();
 
-    public static SceneObject AddGlow(this SceneObject parent, Color color, float size) => parent.AddIcon("glow", size).Tinted(color);
+    public static SceneObject AddGlow(this SceneObject parent, Color color, float size) =>
+        parent.AddIcon("glow", size).Tinted(color);
 
     /// <summary>Slowly turning rays over a glow, to go behind a prize.</summary>
     public static SceneObject AddRays(this SceneObject parent, Color color, float size)
@@ -67,7 +70,8 @@ public static class Pictures
         });
 
     /// <summary>Wrapped text that is as tall as it needs.</summary>
-    public static SceneObject AddParagraph(this SceneObject parent, string text, float width, float size = Theme.bodySize, Color? color = null)
+    public static SceneObject AddParagraph(
+        this SceneObject parent, string text, float width, float size = Theme.bodySize, Color? color = null)
     {
         var label = parent.AddLabel(text, size, color).Sized(width, 0).Get<Label>();
         label.wraps = label.fitsHeight = true;

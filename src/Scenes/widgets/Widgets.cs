@@ -32,7 +32,8 @@ public static class Widgets
     /// <summary>Dims the screen and puts up a titled card.</summary>
     /// <param name="close">The command line of its close button and of a tap beside it, if it can be dismissed.</param>
     /// <returns>The card. Its title covers the top 90 units.</returns>
-    public static SceneObject AddPopup(this SceneObject screen, string title, float width, float height, string? close, Hue hue = Hue.Blue)
+    public static SceneObject AddPopup(
+        this SceneObject screen, string title, float width, float height, string? close, Hue hue = Hue.Blue)
     {
         var dim = screen.AddDim().Named("dim");
         var card = screen.AddPanel().Named("card").Sized(width, height).Blocking().PopsIn().ShrinksAway();
@@ -54,7 +55,8 @@ public static class Widgets
     }
 
     /// <summary>Makes any element a button that gives under the finger and clicks.</summary>
-    public static SceneObject AsButton(this SceneObject element) => element.Blocking().With(new Button()).With(new ButtonReaction());
+    public static SceneObject AsButton(this SceneObject element) =>
+        element.Blocking().With(new Button()).With(new ButtonReaction());
 
     /// <summary>A painted button without a caption. It is grey while it cannot be used.</summary>
     public static SceneObject AddBlankButton(this SceneObject parent, Hue hue, float width, float height)
@@ -97,7 +99,8 @@ public static class Widgets
     }
 
     /// <summary>An icon with a number beside it.</summary>
-    public static SceneObject AddAmount(this SceneObject parent, string icon, string amount, float size = Theme.bodySize, Color? color = null)
+    public static SceneObject AddAmount(
+        this SceneObject parent, string icon, string amount, float size = Theme.bodySize, Color? color = null)
     {
         var row = parent.AddRow(size * 0.2f);
         row.AddIcon(icon, size * 1.3f);
@@ -109,7 +112,8 @@ public static class Widgets
         parent.AddPill(currency.icon, "0", width, height, currency.color);
 
     /// <summary>A dark capsule with an icon over its left end: a balance or a timer.</summary>
-    public static SceneObject AddPill(this SceneObject parent, string icon, string text, float width, float height = 72, Color? color = null)
+    public static SceneObject AddPill(
+        this SceneObject parent, string icon, string text, float width, float height = 72, Color? color = null)
     {
         var pill = parent.AddSurface("pill").Sized(width, height);
         pill.AddIcon(icon, height * 1.25f).At(Left, height * 0.3f, 0);
@@ -144,7 +148,9 @@ public static class Widgets
         return tag;
     }
 
-    /// <summary>A scroll view that covers its parent. Add items to its <see cref="Content"/>: a column that grows with them.</summary>
+    /// <summary>
+    /// A scroll view that covers its parent. Add items to its <see cref="Content"/>: a column that grows with them.
+    /// </summary>
     public static SceneObject AddList(this SceneObject parent, float spacing = 24, float padding = 24)
     {
         var list = parent.AddElement("list").Blocking().With(new RectMask());

@@ -17,7 +17,8 @@ public abstract class InterfaceFixture : IDisposable
     protected SceneObject _root { get; }
 
     /// <summary>The corners of every triangle of the last frame, in panel units.</summary>
-    protected List<OverlayVertex> _drawn => [.. _game.host.drawList.passes.OfType<Overlay>().SelectMany(pass => pass.vertices.ToArray())];
+    protected List<OverlayVertex> _drawn =>
+        [.. _game.host.drawList.passes.OfType<Overlay>().SelectMany(pass => pass.vertices.ToArray())];
 
     public void Dispose() => _game.Dispose();
 

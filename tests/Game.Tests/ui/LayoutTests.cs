@@ -24,7 +24,8 @@ public sealed class LayoutTests : InterfaceFixture
         var narrow = row.AddElement("narrow").Sized(0, 40).Flexible();
         var wide = row.AddElement("wide").Sized(0, 100).Flexible(3);
         _game.Step();
-        Assert.Equal([new(0, 30, 100, 40), new(110, 30, 95, 40), new(215, 0, 285, 100)], new[] { first, narrow, wide }.Select(Bounds));
+        Assert.Equal(
+            [new(0, 30, 100, 40), new(110, 30, 95, 40), new(215, 0, 285, 100)], new[] { first, narrow, wide }.Select(Bounds));
 
         narrow.active = false;
         Assert.Equal(new(110, 0, 390, 100), Bounds(wide));
@@ -78,7 +79,8 @@ public sealed class LayoutTests : InterfaceFixture
     [Fact]
     public void A_label_colours_what_is_tagged_and_shrinks_to_stay_in_its_rectangle()
     {
-        var label = _root.AddElement("label").Sized(200, 100).Add(new Label { text = "1 <b> <color=#00FF00>234567890</color>", fontSize = 80 });
+        var label = _root.AddElement("label").Sized(200, 100)
+            .Add(new Label { text = "1 <b> <color=#00FF00>234567890</color>", fontSize = 80 });
         _game.Step();
 
         Assert.Equal("1 <b> 234567890", label.plainText);
@@ -94,7 +96,8 @@ public sealed class LayoutTests : InterfaceFixture
     [InlineData(ImageType.Tiled, FillMethod.Horizontal, 1, 20000)]
     public void An_image_covers_its_share_of_the_rectangle_once(ImageType type, FillMethod method, float amount, float area)
     {
-        _root.AddElement("image").Sized(200, 100).Add(new Image { sprite = Theme.Sprite("pill"), type = type, fillMethod = method, fillAmount = amount });
+        _root.AddElement("image").Sized(200, 100)
+            .Add(new Image { sprite = Theme.Sprite("pill"), type = type, fillMethod = method, fillAmount = amount });
         _game.Step();
         Assert.Equal(area, DrawnArea(), tolerance: 1);
     }

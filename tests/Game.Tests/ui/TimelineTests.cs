@@ -14,7 +14,10 @@ public sealed class TimelineTests : InterfaceFixture
     public void Clips_blend_with_each_other_and_the_rest_value(float time, float alpha)
     {
         var group = _root.Add(new UIGroup { alpha = 0.8f });
-        var quick = new FloatTweenBehaviour(0.2f) { direction = TweenDirection.Out, space = TweenSpace.Absolute, durationOverride = new(true, 0.5f) };
+        var quick = new FloatTweenBehaviour(0.2f)
+        {
+            direction = TweenDirection.Out, space = TweenSpace.Absolute, durationOverride = new(true, 0.5f),
+        };
         var relative = quick with { tweenValue = -0.2f, space = TweenSpace.Relative };
         var track = new UIGroupAlphaTweenTrack { binding = group };
         var player = _root.Add(new TimelinePlayer { time = time });

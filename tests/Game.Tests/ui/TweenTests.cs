@@ -18,9 +18,11 @@ public sealed class TweenTests() : InterfaceFixture(typeof(Tween))
     [InlineData(Back, -0.064137f, 0.81741f, -0.099682f)]
     [InlineData(Bounce, 0.027344f, 0.472656f, 0.117188f)]
     [InlineData(Elastic, -0.005524f, 0.911612f, 0.011969f)]
-    public void Each_curve_has_its_shape_a_quarter_of_the_way_and_meets_its_ends(EasingFunctionType type, float easeIn, float easeOut, float both)
+    public void Each_curve_has_its_shape_a_quarter_of_the_way_and_meets_its_ends(
+        EasingFunctionType type, float easeIn, float easeOut, float both)
     {
-        foreach (var (easing, expected) in new[] { (Easing.In(type), easeIn), (Easing.Out(type), easeOut), (Easing.InOut(type), both) })
+        (Easing, float)[] cases = [(Easing.In(type), easeIn), (Easing.Out(type), easeOut), (Easing.InOut(type), both)];
+        foreach (var (easing, expected) in cases)
         {
             Assert.Equal(expected, easing.Ease(0.5f, 2), tolerance: 1e-5f);
             Assert.Equal(0, easing.Ease(0, 2), tolerance: 1e-6f);

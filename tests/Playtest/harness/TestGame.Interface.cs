@@ -33,7 +33,8 @@ public sealed partial class TestGame
         for (var end = host.time + 5; FindButton(button) is null; Step())
         {
             if (host.time > end)
-                throw new InvalidOperationException($"No button '{button}' among: {string.Join(", ", buttons.Select(each => each.sceneObject))}");
+                throw new InvalidOperationException(
+                    $"No button '{button}' among: {string.Join(", ", buttons.Select(each => each.sceneObject))}");
         }
 
         Tap(FindButton(button)!);
@@ -69,7 +70,8 @@ public sealed partial class TestGame
     public Vector2? PointOn(SceneObject element)
     {
         Vector2[] spots = [new(0.5f), new(0.5f, 0.1f), new(0.5f, 0.9f), new(0.1f, 0.5f), new(0.9f, 0.5f), new(0.02f)];
-        var areas = _canvases.shown.Where(each => each.graphic.blocksPointers && IsWithin(each.graphic.sceneObject, element.Equals))
+        var areas = _canvases.shown
+            .Where(each => each.graphic.blocksPointers && IsWithin(each.graphic.sceneObject, element.Equals))
             .Select(each => each.placing.ClippedBoundsOf(each.graphic.layoutRect.rect));
         return areas.SelectMany(area => spots.Select(spot => (Vector2?)(area.min + area.size * spot))).FirstOrDefault(point =>
             _canvases.Raycast(point!.Value) is ({ } hit, { interactable: true }) && IsWithin(hit.sceneObject, element.Equals) &&

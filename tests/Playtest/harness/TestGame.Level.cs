@@ -124,6 +124,17 @@ public sealed partial class TestGame
         return this;
     }
 
+    /// <summary>Kills the hero, as soon as it can be hurt, and steps until the level is lost.</summary>
+    public TestGame LoseLevel()
+    {
+        StepUntil(() =>
+        {
+            Kill(hero);
+            return world.Exists<CurrentLevelStatusGameOver>();
+        });
+        return this;
+    }
+
     /// <summary>For each floor cell but the goal, the neighbour that is a step nearer to it.</summary>
     private static Dictionary<Int2, Int2> WaysTo(Int2 goal, RoomCells cells)
     {

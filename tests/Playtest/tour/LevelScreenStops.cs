@@ -18,7 +18,8 @@ public static class LevelScreenStops
         tour.Shoot("level_display");
 
         game.ClearRoom();
-        game.world.Singleton<PlayerEquipmentCharge>().killedZombies = game.world.Singleton<PlayerEquipmentCharge>().requiredZombies;
+        ref var charge = ref game.world.Singleton<PlayerEquipmentCharge>();
+        charge.killedZombies = charge.requiredZombies;
         game.Steer(Vector2.Zero);
         game.StepSeconds(1);
         tour.Shoot("level_room_complete");

@@ -135,7 +135,8 @@ public static class Emblems
 
     private static void Damage(Painter p)
     {
-        p.Solid(Svg("M50 4 L60 28 L84 13 L75 39 L97 48 L74 60 L86 85 L60 75 L49 97 L39 74 L13 86 L25 60 L3 48 L26 39 L17 14 L40 27 Z"),
+        p.Solid(Svg(
+            "M50 4 L60 28 L84 13 L75 39 L97 48 L74 60 L86 85 L60 75 L49 97 L39 74 L13 86 L25 60 L3 48 L26 39 L17 14 L40 27 Z"),
             Tone.red);
         p.Fade(Star(50, 50, 27, 14, 8), Tone.gold.light, Tone.orange.body);
         p.Sparkle(50, 50, 13);

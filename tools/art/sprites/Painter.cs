@@ -43,7 +43,9 @@ public sealed class Painter(SKCanvas canvas)
         png.SaveTo(file);
     });
 
-    /// <summary>A sprite painted on a square of 100 units, then given a heavy silhouette so that it reads on any ground.</summary>
+    /// <summary>
+    /// A sprite painted on a square of 100 units, then given a heavy silhouette so that it reads on any ground.
+    /// </summary>
     public static Recipe Icon(string name, Action<Painter> paint, int size = 160) => Sprite(name, size, size, painter =>
         painter.Outlined(size, size, size / 64f, inner => inner.At(size / 2f, size / 2f, size / 110f, paint)));
 
@@ -129,7 +131,9 @@ public sealed class Painter(SKCanvas canvas)
     public static SKColor Dark(float alpha) => Tone.ink.WithAlpha((byte)(alpha * 255));
 
     public static SKColor Mix(SKColor from, SKColor to, float t) => new(
-        (byte)float.Lerp(from.Red, to.Red, t), (byte)float.Lerp(from.Green, to.Green, t), (byte)float.Lerp(from.Blue, to.Blue, t));
+        (byte)float.Lerp(from.Red, to.Red, t),
+        (byte)float.Lerp(from.Green, to.Green, t),
+        (byte)float.Lerp(from.Blue, to.Blue, t));
 
     private void Draw(SKPath shape, SKPaint paint)
     {

@@ -35,7 +35,8 @@ public static class Surfaces
         Sprite("rounded", 64, 64, p => p.Fill(Box(1, 1, 62, 62, 26), Tone.white)),
         Sprite("circle", 160, 160, p => p.Fill(Circle(80, 80, 79), Tone.white)),
         Sprite("ring", 192, 192, p => p.Line(Circle(96, 96, 85), Tone.white, 20)),
-        Sprite("notch", 32, 8, p => p.Fill(Box(0, 0, 1, 8).Plus(Box(31, 0, 1, 8)), Tone.ink)) with { path = "textures/notch.png" },
+        Sprite("notch", 32, 8, p => p.Fill(Svg("M0 0 H1 V8 H0 Z M31 0 H32 V8 H31 Z"), Tone.ink))
+            with { path = "textures/notch.png" },
         Sprite("frame", 96, 96, p => p.Line(Box(6, 6, 84, 84, 30), Tone.white, 10)),
     ];
 

@@ -41,7 +41,8 @@ public static class Symbols
 
     private static void Cog(Painter p)
     {
-        var wheel = Enumerable.Range(0, 4).Aggregate(Circle(50, 50, 33), (cog, i) => cog.Plus(Box(40, 5, 20, 90, 5).Turned(45 * i)));
+        var wheel =
+            Enumerable.Range(0, 4).Aggregate(Circle(50, 50, 33), (cog, i) => cog.Plus(Box(40, 5, 20, 90, 5).Turned(45 * i)));
         p.Solid(wheel.Minus(Circle(50, 50, 15)), Tone.bone, bevel: 5);
     }
 

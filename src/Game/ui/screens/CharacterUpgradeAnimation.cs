@@ -25,5 +25,6 @@ public sealed class CharacterUpgradeAnimation : ElementBehaviour<CharacterUpgrad
 public sealed class CharacterUpgradeAnimationUpdateSystem : EntitySystem
 {
     protected override void Update() => Query<CharacterUpgradeAnimation>().ForEach(
-        SingletonBuffer<CharacterUpgradeProgress>(), static (progress, _, ref animation) => animation.Observe(progress[animation.index]));
+        SingletonBuffer<CharacterUpgradeProgress>(),
+        static (progress, _, ref animation) => animation.Observe(progress[animation.index]));
 }

@@ -20,7 +20,8 @@ public sealed class SelectedEquipmentIcon : ElementBehaviour<SelectedEquipmentIc
 public sealed class SelectedEquipmentIconUpdateSystem : EntitySystem
 {
     protected override void Update() => Query<SelectedEquipmentIcon>().ForEach(
-        TryGetSingleton(out SelectedCharacter hero) ? hero.index : -1, static (index, _, ref icon) => icon.UpdateSelectedEquipment(index));
+        TryGetSingleton(out SelectedCharacter hero) ? hero.index : -1,
+        static (index, _, ref icon) => icon.UpdateSelectedEquipment(index));
 }
 
 /// <summary>On a <see cref="MeshGraphic"/> that repeats its texture once for each kill that the equipment needs.</summary>
@@ -30,5 +31,6 @@ public struct PlayerEquipmentRequiredZombiesMeshGraphic : IComponent;
 public sealed class PlayerEquipmentRequiredZombiesMeshGraphicUpdateSystem : EntitySystem
 {
     protected override void Update() => Query<MeshGraphic>().With<PlayerEquipmentRequiredZombiesMeshGraphic>().ForEach(
-        Singleton<PlayerEquipmentCharge>().requiredZombies, static (kills, _, ref graphic) => graphic.textureScale = new(kills, 1));
+        Singleton<PlayerEquipmentCharge>().requiredZombies,
+        static (kills, _, ref graphic) => graphic.textureScale = new(kills, 1));
 }

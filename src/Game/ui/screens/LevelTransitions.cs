@@ -26,11 +26,12 @@ public sealed class LevelTransitionFadeUpdateSystem : EntitySystem
     private const float _secondsBeforeDarkening = 0.2f;
     private const float _secondsBeforeClearing = 0.1f;
 
-    protected override void Update() => Query<Image>().With<LevelTransitionFade>().ForEach(Alpha(), static (alpha, _, ref image) =>
-    {
-        image.enabled = alpha is not null;
-        image.color = image.color with { a = alpha ?? image.color.a };
-    });
+    protected override void Update() =>
+        Query<Image>().With<LevelTransitionFade>().ForEach(Alpha(), static (alpha, _, ref image) =>
+        {
+            image.enabled = alpha is not null;
+            image.color = image.color with { a = alpha ?? image.color.a };
+        });
 
     private float? Alpha() => !TryGetSingleton(out CurrentLevelStatusTransition transition) ? null : transition.type switch
     {

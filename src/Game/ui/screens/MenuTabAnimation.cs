@@ -46,14 +46,17 @@ public sealed class MenuTabAnimation : Behaviour, IPointerHandler
     {
         layoutElement.minWidth = Advance(enabledSize.X, disabledSize.X, layoutElement.minWidth);
         layoutElement.minHeight = Advance(enabledSize.Y, disabledSize.Y, layoutElement.minHeight);
-        _image.sprite = _button.interactable && _pointerId == PointerEvent.none && !_delayHighlighted ? defaultSprite : highlightedSprite;
+        _image.sprite = _button.interactable && _pointerId == PointerEvent.none && !_delayHighlighted
+            ? defaultSprite
+            : highlightedSprite;
         _delayHighlighted = false;
     }
 
     private float Advance(float whenEnabled, float whenDisabled, float? current)
     {
         var progress = Maths.InverseLerp(whenEnabled, whenDisabled, current ?? whenEnabled);
-        return float.Lerp(whenEnabled, whenDisabled, Maths.MoveTowards(progress, _button.interactable ? 0 : 1, animationSpeed * host.deltaTime));
+        progress = Maths.MoveTowards(progress, _button.interactable ? 0 : 1, animationSpeed * host.deltaTime);
+        return float.Lerp(whenEnabled, whenDisabled, progress);
     }
 
     private bool Release(PointerEvent pointer)

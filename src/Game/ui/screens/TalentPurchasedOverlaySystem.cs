@@ -10,7 +10,8 @@ public abstract class TalentPurchasedOverlaySystem : EntitySystem
 public sealed class TalentPurchasedOverlayInitializationSystem : TalentPurchasedOverlaySystem
 {
     protected override void Update() => Query<TalentsUpgradeLevel>().Without<PreviousTalentUpgradeLevel>().ForEachParallel(
-        CommandsAt<StartOfFramePoint>(), static (commands, row, ref level) => commands.Add(row, new PreviousTalentUpgradeLevel(level.value)));
+        CommandsAt<StartOfFramePoint>(),
+        static (commands, row, ref level) => commands.Add(row, new PreviousTalentUpgradeLevel(level.value)));
 }
 
 [Dormant, After<CharacterUpgradeProgressUpdateSystem>, Before<UIUpdateStateSystemGroup>]
