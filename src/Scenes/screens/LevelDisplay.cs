@@ -62,11 +62,11 @@ public static class LevelDisplay
 
     private static void AddExitArrow(SceneObject display)
     {
-        var exit = display.AddElement("exit arrow").Sized(200, 260).At(Top, 0, -560).Animated();
+        var exit = display.AddElement("exit arrow").Sized(200, 260).At(Top, 0, -500).Animated();
         exit.ShownWhen<EnabledWithCurrentLevelRoomComplete>().PopsIn(delay: 0.15f);
-        exit.AddGlow(Theme.lime.Faded(0.45f), 380).At(0, 30);
-        exit.AddIcon("arrow_up", 160).At(0, 30).Bobbing(new(0, 44), seconds: 0.7f);
-        exit.AddLabel("GO!", Theme.headingSize, Theme.lime).At(0, -86);
+        exit.AddGlow(Theme.gold.Faded(0.6f), 380).At(0, 30);
+        exit.AddIcon("arrow_exit", 170).At(0, 30).Bobbing(new(0, 44), seconds: 0.7f);
+        exit.AddLabel("GO!", Theme.headingSize).At(0, -86);
     }
 
     private static SceneObject AddPowerup<TFill, TText>(SceneObject column, string icon, Color color)

@@ -43,7 +43,7 @@ public static class ResultScreens
 
         // The tutorial has things to show in the menus between its levels.
         ways.AddButton("NEXT", Hue.Green, 426, 150, "icon_play").Runs("showReviewPrompt").Runs("startLevel")
-            .Author(new TutorialSteps { steps = TutorialStep.Complete }).ShownWhen<EnabledWithTutorialSteps>();
+            .Author(new TutorialSteps(~TutorialStep.Complete)).ShownWhen<DisabledWithTutorialSteps>(initially: true);
     }
 
     private static void AddGameOver(SceneObject screen)

@@ -14,7 +14,7 @@ public sealed partial class TestGame
     public void Steer(Vector2 deflection)
     {
         // A finger that was left down through the end of a level has lost the stick, and must take it anew.
-        if (world.TryGetSingleton(out UI.PlayerController? stick) && stick is { isRunning: true, isHeld: false } &&
+        if (world.TryGetSingleton<UI.PlayerController>(out var stick) && stick is { isRunning: true, isHeld: false } &&
             host.input.fingers.Any(touch => touch.finger == _stickFinger))
             LiftFinger();
 

@@ -22,6 +22,7 @@ public static class Decorations
         Icon("hand", Hand, 224),
         Icon("burst", p => p.Solid(Star(50, 50, 46, 38, 12).Grown(2), Tone.red), 192),
         Icon("arrow_up", p => Arrow(p, Tone.green), 192),
+        Icon("arrow_exit", p => Arrow(p, Tone.gold), 192),
         Icon("arrow_down", p => p.Solid(ArrowShape().Turned(180), Tone.gold, bevel: 6), 192),
         Icon("arrow_left", p => p.Solid(Stroke("M62 18 L32 50 L62 82", 22), Tone.bone)),
         Icon("arrow_right", p => p.Solid(Stroke("M38 18 L68 50 L38 82", 22), Tone.bone)),

@@ -46,6 +46,7 @@ public static class UIConversionUtils
         Attach<ScrollView>();
         Attach<AnimateVisibleCanvas>();
         Attach<AnimateVisibleSceneObject>();
+        Attach<MeshGraphic>();
         conversion.Author(sceneObject, element);
         ElementCheck.Run(conversion.world, element);
         return true;
