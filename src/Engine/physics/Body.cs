@@ -10,7 +10,9 @@ internal sealed class Body
     /// <summary>How far the solver may lift or sink a walker before it is put back. Each move costs it its contacts.</summary>
     private const float _walkerHeightTolerance = 0.02f;
 
-    /// <summary>The solver parts overlapping walkers within a step, which in a crowd or a short frame reads as great speed.</summary>
+    /// <summary>
+    /// The solver parts overlapping walkers within a step, which in a crowd or a short frame reads as great speed.
+    /// </summary>
     private const float _maxShoveSpeed = 4;
 
     private const float _maxSpeed = 50;
@@ -50,6 +52,9 @@ internal sealed class Body
         && (collider.belongsTo & other.collider.collidesWith) != 0
         && (collider.collidesWith & other.collider.belongsTo) != 0;
 
+    public PhysicsHit Hit(Vector3 position, Vector3 normal, float distance) =>
+        new(entity, position, normal, distance, collider.belongsTo);
+
     /// <summary>Follows the entity, if something other than physics has moved it.</summary>
     public void Place(Pose pose)
     {
@@ -84,7 +89,9 @@ internal sealed class Body
         rigidBody.AngularVelocity = _isWalker ? Vector3.Zero : velocity.angular;
     }
 
-    /// <summary>Replaces the velocity that the step began with by the one that it ended with, and gives the entity's pose.</summary>
+    /// <summary>
+    /// Replaces the velocity that the step began with by the one that it ended with, and gives the entity's pose.
+    /// </summary>
     public Pose ReadBack(ref PhysicsVelocity velocity)
     {
         Quaternion rotation = rigidBody.Orientation;
@@ -112,7 +119,7 @@ internal sealed class Body
     {
         ShapeKind.Box => new BoxShape(geometry.extents * 2),
         ShapeKind.Cylinder => new CylinderShape(geometry.extents.Y * 2, geometry.radius),
-        _ when geometry.extents.Y > geometry.radius => new CapsuleShape(geometry.radius, (geometry.extents.Y - geometry.radius) * 2),
+        _ when geometry.halfAxis > 0 => new CapsuleShape(geometry.radius, geometry.halfAxis * 2),
         _ => new SphereShape(geometry.radius),
     };
 }

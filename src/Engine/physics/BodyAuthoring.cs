@@ -59,7 +59,7 @@ public abstract class BodyAuthoring<TCategory> : Authoring where TCategory : unm
             return;
 
         var inverseInertia = motion == Motion.Walker ? Vector3.Zero : Vector3.One / (collider.geometry.UnitInertia() * mass);
-        conversion.Add(entity, new PhysicsMass { inverseMass = 1 / mass, inverseInertia = inverseInertia, center = collider.center });
+        conversion.Add(entity, new PhysicsMass(1 / mass, inverseInertia, collider.center));
         conversion.Add<PhysicsVelocity>(entity);
         if (motion == Motion.Walker)
             conversion.Add<PhysicsWalker>(entity);

@@ -10,6 +10,9 @@ public readonly record struct Geometry(ShapeKind kind, Vector3 extents)
     /// <summary>Of any shape but a box.</summary>
     public float radius => extents.X;
 
+    /// <summary>Half the straight part of a capsule. A sphere is a capsule that has none.</summary>
+    internal float halfAxis => extents.Y - radius;
+
     public static Geometry Box(Vector3 size) => new(ShapeKind.Box, size / 2);
 
     public static Geometry Sphere(float radius) => new(ShapeKind.Sphere, new(radius));
@@ -39,10 +42,12 @@ public readonly record struct Geometry(ShapeKind kind, Vector3 extents)
         ShapeKind.Box => Vector3.CopySign(extents, direction),
         ShapeKind.Cylinder => (direction with { Y = 0 }).NormalizeOr(Vector3.Zero) * radius
             + Vector3.UnitY * MathF.CopySign(extents.Y, direction.Y),
-        _ => direction.NormalizeOr(Vector3.UnitX) * radius + Vector3.UnitY * MathF.CopySign(extents.Y - radius, direction.Y),
+        _ => direction.NormalizeOr(Vector3.UnitX) * radius + Vector3.UnitY * MathF.CopySign(halfAxis, direction.Y),
     };
 
-    /// <summary>How far a point is from the surface, negative inside, and the outward normal where the surface is nearest.</summary>
+    /// <summary>
+    /// How far a point is from the surface, negative inside, and the outward normal where the surface is nearest.
+    /// </summary>
     internal (float distance, Vector3 normal) DistanceTo(Vector3 point)
     {
         if (kind == ShapeKind.Box)
@@ -59,7 +64,6 @@ public readonly record struct Geometry(ShapeKind kind, Vector3 extents)
             return (distance, outward.NormalizeOr(Vector3.UnitX) * normal.X + Vector3.UnitY * MathF.CopySign(normal.Y, point.Y));
         }
 
-        var halfAxis = extents.Y - radius;
         var fromAxis = point with { Y = point.Y - Math.Clamp(point.Y, -halfAxis, halfAxis) };
         return (fromAxis.Length() - radius, fromAxis.NormalizeOr(Vector3.UnitX));
     }

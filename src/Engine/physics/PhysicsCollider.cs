@@ -37,15 +37,8 @@ public struct PhysicsVelocity : IComponent
     }
 }
 
-public record struct PhysicsMass : IComponent
-{
-    public float inverseMass;
-
-    /// <summary>About the body's own axes.</summary>
-    public Vector3 inverseInertia;
-
-    public Vector3 center;
-}
+/// <summary>The inertia is about the body's own axes, and the centre in its own space.</summary>
+public record struct PhysicsMass(float inverseMass, Vector3 inverseInertia, Vector3 center) : IComponent;
 
 /// <summary>Scales gravity for one body. Without it the factor is 1.</summary>
 public record struct PhysicsGravityFactor(float value) : IComponent;

@@ -31,10 +31,12 @@ public sealed class PhysicsStepSystem : EntitySystem
     }
 
     // With no collider there is nothing to solve.
-    private static void Drift(float timeStep, Row row, ref PhysicsVelocity velocity, ref Translation translation, ref Rotation rotation)
+    private static void Drift(
+        float timeStep, Row row, ref PhysicsVelocity velocity, ref Translation translation, ref Rotation rotation)
     {
         translation.value += velocity.linear * timeStep;
-        var turn = Quaternion.CreateFromAxisAngle(velocity.angular.NormalizeOr(Vector3.UnitY), velocity.angular.Length() * timeStep);
+        var axis = velocity.angular.NormalizeOr(Vector3.UnitY);
+        var turn = Quaternion.CreateFromAxisAngle(axis, velocity.angular.Length() * timeStep);
         rotation.value = Quaternion.Normalize(turn * rotation.value);
     }
 

@@ -7,7 +7,8 @@ namespace Engine;
 // them. It allocates nothing, and parallel jobs may ask at the same time. The shapes that it takes are upright.
 public sealed partial class PhysicsWorld
 {
-    public bool RayCast<TMask>(Vector3 from, Vector3 to, TMask mask) where TMask : unmanaged, Enum => RayCast(from, to, mask, out _);
+    public bool RayCast<TMask>(Vector3 from, Vector3 to, TMask mask) where TMask : unmanaged, Enum =>
+        RayCast(from, to, mask, out _);
 
     public bool RayCast<TMask>(Vector3 from, Vector3 to, TMask mask, out PhysicsHit nearest) where TMask : unmanaged, Enum =>
         TakeNearest(RayCastAll(from, to, mask), out nearest);
@@ -51,7 +52,8 @@ public sealed partial class PhysicsWorld
         return collector.hits;
     }
 
-    private struct Collector<TProbe>(World world, TProbe probe, uint mask) : ISink<IDynamicTreeProxy> where TProbe : struct, IProbe
+    private struct Collector<TProbe>(World world, TProbe probe, uint mask) : ISink<IDynamicTreeProxy>
+        where TProbe : struct, IProbe
     {
         public PhysicsHits hits;
 

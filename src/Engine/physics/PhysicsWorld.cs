@@ -6,7 +6,9 @@ using Solver = Jitter2.World;
 
 namespace Engine;
 
-/// <summary>The rigid bodies of the entities that have a <see cref="PhysicsCollider"/>, and the questions asked about them.</summary>
+/// <summary>
+/// The rigid bodies of the entities that have a <see cref="PhysicsCollider"/>, and the questions asked about them.
+/// </summary>
 public sealed partial class PhysicsWorld
 {
     public const float gravity = 9.81f;

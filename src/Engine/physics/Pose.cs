@@ -29,5 +29,6 @@ internal readonly record struct Pose(Vector3 position, Quaternion rotation)
         Vector3.Distance(position, other.position) <= tolerance && (rotation - other.rotation).Length() <= tolerance;
 
     private static Vector3 ScaleOf(World world, Entity entity) =>
-        world.Get<Scale>(entity).value * (world.TryGet<Parent>(entity, out var parent) ? ScaleOf(world, parent.value) : Vector3.One);
+        world.Get<Scale>(entity).value
+        * (world.TryGet<Parent>(entity, out var parent) ? ScaleOf(world, parent.value) : Vector3.One);
 }

@@ -22,7 +22,7 @@ internal readonly struct RayProbe(Vector3 from, Vector3 to) : IProbe
         if (!body.rigidBody.Shapes[0].RayCast(from, direction, out var normal, out var distance) || !(distance <= length))
             return null;
 
-        return new(body.entity, from + direction * distance, ((Vector3)normal).NormalizeOr(-direction), distance, body.collider.belongsTo);
+        return body.Hit(from + direction * distance, ((Vector3)normal).NormalizeOr(-direction), distance);
     }
 }
 
@@ -33,18 +33,18 @@ internal readonly struct SweepProbe(Geometry shape, Vector3 from, Vector3 to) : 
     public PhysicsHit? Test(Body body)
     {
         Convex moving = new(shape), target = new(body.collider.geometry);
-        var (position, orientation) = (body.rigidBody.Position, body.rigidBody.Orientation);
+        var (upright, orientation, position) = (JQuaternion.Identity, body.rigidBody.Orientation, body.rigidBody.Position);
         var direction = (to - from).NormalizeOr(Vector3.UnitZ);
         var meets = NarrowPhase.Sweep(
-            moving, target, JQuaternion.Identity, orientation, from, position, direction, JVector.Zero,
+            moving, target, upright, orientation, from, position, direction, JVector.Zero,
             out _, out var point, out var inward, out var distance);
         if (!meets || !(distance <= Vector3.Distance(from, to)))
             return null;
 
         // A sweep that starts in touch tells neither where nor which way.
         if (inward.LengthSquared() == 0)
-            NarrowPhase.Collision(moving, target, JQuaternion.Identity, orientation, from, position, out _, out point, out inward, out _);
-        return new(body.entity, point, -((Vector3)inward).NormalizeOr(direction), distance, body.collider.belongsTo);
+            NarrowPhase.Collision(moving, target, upright, orientation, from, position, out _, out point, out inward, out _);
+        return body.Hit(point, -((Vector3)inward).NormalizeOr(direction), distance);
     }
 }
 
@@ -58,7 +58,7 @@ internal readonly struct PointProbe(Vector3 point, float maxDistance) : IProbe
         var local = Quaternion.Conjugate(rotation).Rotate(point - (Vector3)body.rigidBody.Position);
         var (distance, localNormal) = body.collider.geometry.DistanceTo(local);
         var normal = rotation.Rotate(localNormal);
-        return distance <= maxDistance ? new(body.entity, point - normal * distance, normal, distance, body.collider.belongsTo) : null;
+        return distance <= maxDistance ? body.Hit(point - normal * distance, normal, distance) : null;
     }
 }
 

@@ -17,7 +17,8 @@ public sealed class ZombiePlayerCollisionUpdateSystem : EntitySystem
         Query<ZombiePlayerCollision, Translation>().ForEachParallel(
             (physics, world, commands),
             static (frame, _, ref collision, ref translation) =>
-                ZombieStateUtility.DamageNearbyPlayers(frame.physics, frame.world, frame.commands, translation.value, collision.radius));
+                ZombieStateUtility.DamageNearbyPlayers(
+                    frame.physics, frame.world, frame.commands, translation.value, collision.radius));
     }
 }
 

@@ -39,7 +39,8 @@ public sealed class ZombieSpawnCapsuleSpawnOnDeathSystem : EntitySystem
                     ThrowCapsules(commands, split, coins.amount, position.value, velocity.value.NormalizeOr(Vector2.UnitY));
             });
 
-    private static void ThrowCapsules(Commands commands, ZombieSpawnCapsuleSpawnOnDeath split, int coins, Vector2 position, Vector2 heading)
+    private static void ThrowCapsules(
+        Commands commands, ZombieSpawnCapsuleSpawnOnDeath split, int coins, Vector2 position, Vector2 heading)
     {
         for (var i = 0; i < split.count; i++)
         {
@@ -72,12 +73,13 @@ public sealed class ZombieSpawnCapsuleUpdateSystem : EntitySystem
     {
         var progression = Singleton<LevelProgression>();
         var level = Singleton<CurrentLevel>();
+        var room = progression.blob.GetRoom(level, Singleton<CurrentLevelProgress>());
         var health = progression.zombieSecondaryHealthMultiplier.GetValue(level.levelIndex)
             * (progression.zombieHealthMultiplier.GetValue(level.levelIndex) * capsule.zombieBaseHealth);
 
         var commands = CommandsAt<EndPreTransformEntityCommandBufferSystem>();
         var zombie = commands.Instantiate(capsule.zombiePrefab);
-        commands.Set(zombie, new GridPosition(NearestFooting(progression.blob.GetRoom(level, Singleton<CurrentLevelProgress>()), position)));
+        commands.Set(zombie, new GridPosition(NearestFooting(room, position)));
         commands.Set(zombie, new Health { health = (uint)Math.Clamp(MathF.Round(health), 1, Damage.lethal), damaged = true });
         commands.Set(zombie, new CoinSpawnOnDeathCoins { amount = coins });
         commands.Destroy(entity);

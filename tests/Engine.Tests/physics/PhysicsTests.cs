@@ -125,7 +125,8 @@ public sealed class PhysicsTests : IDisposable
     {
         var velocity = new PhysicsVelocity();
 
-        velocity.ApplyImpulse(_world.Get<PhysicsMass>(Spawn("ball", default)), default, Maths.Yaw(1), new(0, 0, 2), new(0.5f, 0, 0));
+        velocity.ApplyImpulse(
+            _world.Get<PhysicsMass>(Spawn("ball", default)), default, Maths.Yaw(1), new(0, 0, 2), new(0.5f, 0, 0));
 
         // A mass of 2 and a moment of 0.2; the right side is pushed forward, which turns it to the left.
         AssertNear(new(0, 0, 1), velocity.linear);
@@ -143,8 +144,10 @@ public sealed class PhysicsTests : IDisposable
         using var castHits = _physics.CastAll(Geometry.Sphere(0.2f), Vector3.UnitY, new(41, 1, 0), Solid.Wall);
         using var nearHits = _physics.AllWithin(Vector3.UnitY, 41, Solid.Wall);
 
-        Assert.All([rayHits, castHits, nearHits], hits => Assert.Equal(blocks[..20], hits.span.ToArray().Select(hit => hit.entity)));
-        Assert.Equal([1.5f, 1.3f, 1.5f], [rayHits[0].distance, castHits[0].distance, nearHits[0].distance], (a, b) => Math.Abs(a - b) < 0.01f);
+        Assert.All(
+            [rayHits, castHits, nearHits], hits => Assert.Equal(blocks[..20], hits.span.ToArray().Select(hit => hit.entity)));
+        Assert.Equal(
+            [1.5f, 1.3f, 1.5f], [rayHits[0].distance, castHits[0].distance, nearHits[0].distance], (a, b) => Math.Abs(a - b) < 0.01f);
         Assert.All([rayHits[0], castHits[0], nearHits[0]], hit => AssertNear(-Vector3.UnitX, hit.normal));
         Assert.All([rayHits[0], castHits[0], nearHits[0]], hit => AssertNear(new(1.5f, 1, 0), hit.position, tolerance: 0.03f));
     }

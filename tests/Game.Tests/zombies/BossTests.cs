@@ -35,7 +35,8 @@ public sealed class BossTests() : ZombiePen(
 
         Assert.Equal([1, 4, 6], patterns.Keys.Order());
         Assert.Equal(new(6, 0), patterns[1][0]);
-        Assert.All(patterns[4].Zip((Vector2[])[new(4, 0), new(0, 6), new(-4, 0), new(0, -6)]), each => AssertNear(each.Second, each.First));
+        Assert.All(
+            patterns[4].Zip((Vector2[])[new(4, 0), new(0, 6), new(-4, 0), new(0, -6)]), each => AssertNear(each.Second, each.First));
         Assert.All(patterns[6], spot => Assert.InRange(spot.Length(), 2, 3));
     }
 
@@ -66,7 +67,8 @@ public sealed class BossTests() : ZombiePen(
         _game.stepped += () => path.Add(PlaceOf(boss));
         _game.StepSeconds(30);
 
-        Assert.All(path, place => Assert.True(place is { X: > -3.3f and < 3.3f, Y: > -3.3f and < 5.3f }, $"It strayed to {place}."));
+        Assert.All(
+            path, place => Assert.True(place is { X: > -3.3f and < 3.3f, Y: > -3.3f and < 5.3f }, $"It strayed to {place}."));
         Assert.True(path.Max(place => place.X) - path.Min(place => place.X) > 4);
         Assert.Equal(0, Count<Projectile>());
     }

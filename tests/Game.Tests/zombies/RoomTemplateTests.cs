@@ -48,8 +48,8 @@ public sealed class RoomTemplateTests
     public void Eggs_thrown_at_walls_and_pits_stay_on_the_rooms_floor(string template)
     {
         using var game = TestGame.InRooms("""
-            . . . O O . . . . . w
-            . . . O O . . . . . .
+            . . O O . . . . . . w
+            . . O O . . . . . . .
             . . . . . . . . . . .
             = = . . . . . . . . .
             """).MakeHeroAnOnlooker();

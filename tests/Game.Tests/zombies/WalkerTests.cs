@@ -133,7 +133,8 @@ public sealed class WalkerTests() : ZombiePen(
 
         _game.Step();
         var fan = _world.Query<Projectile>().ToArray();
-        Assert.All(fan.Zip((Vector2[])[new(4, -0.5f), new(3.5f, 0), new(4, 0.5f)]), each => AssertNear(each.Second, PlaceOf(each.First)));
+        Assert.All(
+            fan.Zip((Vector2[])[new(4, -0.5f), new(3.5f, 0), new(4, 0.5f)]), each => AssertNear(each.Second, PlaceOf(each.First)));
         AssertNear(-Vector2.UnitX, _world.Get<GridRotation>(fan[1]).forward);
         Assert.Equal((5f, 0x221u), (_world.Get<Projectile>(fan[1]).moveSpeed, (uint)_world.Get<Projectile>(fan[1]).collidesWith));
         Assert.Equal(3, fan.Length);

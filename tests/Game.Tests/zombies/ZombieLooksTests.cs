@@ -1,9 +1,10 @@
 namespace Game.Tests;
 
 public sealed class ZombieLooksTests() : ZombiePen(
-    typeof(ZombieDashAnimationUpdateSystem), typeof(ZombieProjectileAnimationUpdateSystem), typeof(ZombieMortarAnimationUpdateSystem),
-    typeof(ZombieMortarUpdateSystem), typeof(GPUSkinnedMeshAnimationUpdateSystem), typeof(ZombieHighlightRingUpdateSystem),
-    typeof(ZombieDashDirectionRenderSystem), typeof(ZombieMortarDestinationRenderSystem), typeof(ZombieProjectileAimLineRenderSystem))
+    typeof(ZombieDashAnimationUpdateSystem), typeof(ZombieProjectileAnimationUpdateSystem),
+    typeof(ZombieMortarAnimationUpdateSystem), typeof(ZombieMortarUpdateSystem), typeof(GPUSkinnedMeshAnimationUpdateSystem),
+    typeof(ZombieHighlightRingUpdateSystem), typeof(ZombieDashDirectionRenderSystem),
+    typeof(ZombieMortarDestinationRenderSystem), typeof(ZombieProjectileAimLineRenderSystem))
 {
     private static readonly GPUSkinnedMeshAnimationClipData _idle = new(0, 30, 30, 0.01f, loop: true);
     private static readonly GPUSkinnedMeshAnimationClipData _walk = _idle with { texcoordStart = 1 };
@@ -81,7 +82,8 @@ public sealed class ZombieLooksTests() : ZombiePen(
         var dasher = Spawn("dasher", 5, 1);
         var shooter = Spawn("shooter", 0, 5);
         _world.Get<ZombieDashState>(dasher).subState = ZombieDashSubState.Targeting;
-        _world.Set(shooter, new ZombieProjectileState { subState = ZombieProjectileSubState.TargetingLocked, direction = Vector2.UnitY });
+        _world.Set(
+            shooter, new ZombieProjectileState { subState = ZombieProjectileSubState.TargetingLocked, direction = Vector2.UnitY });
         var shell = _world.Create(new Mortar { destination = new(2, 3), time = 0.5f, duration = 1 });
 
         _game.Step();
@@ -100,7 +102,8 @@ public sealed class ZombieLooksTests() : ZombiePen(
     public void The_mortars_aim_and_the_bosss_line_show_only_in_a_world_that_asks_for_them()
     {
         _world.Set(Spawn("mortar", 5, 5), new ZombieMortarState { subState = ZombieMortarSubState.Targeting, timeRemaining = 1 });
-        var aiming = new ZombieProjectileBossState { subState = ZombieProjectileBossSubState.Targeting, direction = Vector2.UnitX };
+        var aiming =
+            new ZombieProjectileBossState { subState = ZombieProjectileBossSubState.Targeting, direction = Vector2.UnitX };
         _world.Set(Spawn("projectile_boss", 0, 5), aiming);
         MoveHero(1, 2);
         _game.Step();

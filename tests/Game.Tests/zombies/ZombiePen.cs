@@ -79,7 +79,9 @@ public abstract class ZombiePen : Arena
               projectilePrefabSpin: shot
               projectileBursts0: [{ projectileCount: 1, projectileVelocity: 10 }]
               projectileBursts1: [{ projectileCount: 1, projectileVelocity: 11 }]
-              projectileBurstsSpin: [{ projectileCount: 1, projectileVelocity: 12 }, { time: 0.1, projectileCount: 1, projectileVelocity: 13 }]
+              projectileBurstsSpin:
+                - { projectileCount: 1, projectileVelocity: 12 }
+                - { time: 0.1, projectileCount: 1, projectileVelocity: 13 }
         - id: spider_boss
           parent: undead
           components:

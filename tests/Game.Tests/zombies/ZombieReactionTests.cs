@@ -86,7 +86,8 @@ public sealed class ZombieReactionTests() : ZombiePen(
     [InlineData(-1, 0, -1, 0)]
     [InlineData(0, -3, 0, -1)]
     [InlineData(0, 0, 0, 1)]
-    public void A_splitter_throws_a_fan_of_capsules_the_way_it_is_thrown_and_shares_its_coins(float x, float y, float aheadX, float aheadZ)
+    public void A_splitter_throws_a_fan_of_capsules_the_way_it_is_thrown_and_shares_its_coins(
+        float x, float y, float aheadX, float aheadZ)
     {
         _world.Create(new PickupPrefabCollection());
         var splitter = Spawn("undead", 4, 5);
@@ -117,7 +118,8 @@ public sealed class ZombieReactionTests() : ZombiePen(
         AssertTakes(1, () => Count<ZombieSpawnCapsule>() == 0);
 
         var hatchling = _world.Query<Zombie>().single;
-        Assert.Equal((health, 7, true), (HealthOf(hatchling), _world.Get<CoinSpawnOnDeathCoins>(hatchling).amount, IsAggroed(hatchling)));
+        Assert.Equal(
+            (health, 7, true), (HealthOf(hatchling), _world.Get<CoinSpawnOnDeathCoins>(hatchling).amount, IsAggroed(hatchling)));
         AssertNear(new Vector3(0, 0, hatchedZ), PositionOf(hatchling));
     }
 

@@ -54,8 +54,9 @@ public static class ZombieStops
     public static void MortarBoss(Tour tour)
     {
         var game = WatchBoss(tour, "zombie_boss_mortar");
-        var patterns = game.world.Get<ZombieMortarBossSharedStateData>(game.zombies[0]).fireModeStateData;
-        foreach (var (name, shells) in ((string, int)[])[("shell", 1), ("ring", patterns.radialMortarCount), ("scatter", patterns.randomMortarCount)])
+        var modes = game.world.Get<ZombieMortarBossSharedStateData>(game.zombies[0]).fireModeStateData;
+        (string, int)[] patterns = [("shell", 1), ("ring", modes.radialMortarCount), ("scatter", modes.randomMortarCount)];
+        foreach (var (name, shells) in patterns)
         {
             game.StepUntil(() => FreshShells(game) == shells, maxSeconds: 120);
             game.StepSeconds(0.7f);
@@ -99,7 +100,8 @@ public static class ZombieStops
     private static int FreshShells(TestGame game) =>
         game.world.Query<Mortar>().ToArray().Count(shell => game.world.Get<Mortar>(shell).time <= game.frameTime);
 
-    private static TestGame Watch(Tour tour, string picture) => tour.game.UseRooms(picture).StartLevel().MakeHeroAnOnlooker().BeginPlay();
+    private static TestGame Watch(Tour tour, string picture) =>
+        tour.game.UseRooms(picture).StartLevel().MakeHeroAnOnlooker().BeginPlay();
 
     private static TestGame WatchBoss(Tour tour, string template)
     {

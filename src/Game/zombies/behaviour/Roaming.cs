@@ -50,7 +50,8 @@ public static partial class ZombieStateUtility
     {
         var direction = frame.NextDirection();
         var duration = frame.random.NextFloat(data.minMoveDuration, data.maxMoveDuration);
-        (body.targetVelocity, duration) = GetNextMoveDirection(body.position, direction, area.min, area.max, data.maxMoveVelocity, duration);
+        (body.targetVelocity, duration) =
+            GetNextMoveDirection(body.position, direction, area.min, area.max, data.maxMoveVelocity, duration);
         return (direction, duration);
     }
 }

@@ -7,6 +7,7 @@ namespace Game;
 public static partial class ZombieStateUtility
 {
     private const float _negligibleAngle = 0.001f;
+    private const CollisionCategory _stopsFeet = CollisionCategory.Wall | CollisionCategory.Barrier;
 
     /// <summary>Counter-clockwise, in radians.</summary>
     public static Vector2 RotateDirection(Vector2 direction, float angle)
@@ -16,7 +17,8 @@ public static partial class ZombieStateUtility
     }
 
     /// <summary>Turns the shorter way toward a unit direction. With no direction, or no shorter way, it does not turn.</summary>
-    public static void RotateZombie(ref GridRotation rotation, Vector2 targetDirection, float maxRotationalVelocity, float deltaTime)
+    public static void RotateZombie(
+        ref GridRotation rotation, Vector2 targetDirection, float maxRotationalVelocity, float deltaTime)
     {
         var forward = rotation.forward;
         var cross = forward.X * targetDirection.Y - forward.Y * targetDirection.X;
@@ -35,20 +37,24 @@ public static partial class ZombieStateUtility
     }
 
     /// <summary>Sets off along a direction, and tells whether this frame's step runs into a wall.</summary>
-    public static bool UpdateWalking(ZombieFrame frame, in ZombieBody body, Vector2 direction, float maxVelocity, out PhysicsHit hit)
+    public static bool UpdateWalking(
+        ZombieFrame frame, in ZombieBody body, Vector2 direction, float maxVelocity, out PhysicsHit hit)
     {
         body.targetVelocity = direction * maxVelocity;
         return CheckWalls(frame.physics, body.position, body.targetVelocity * frame.deltaTime, body.collider, out hit);
     }
 
-    /// <summary>Whether a step runs into something that stops feet. A wall that it only brushes or leaves does not count.</summary>
-    public static bool CheckWalls(PhysicsWorld physics, Vector2 position, Vector2 distance, in PhysicsCollider collider, out PhysicsHit hit)
+    /// <summary>
+    /// Whether a step runs into something that stops feet. A wall that it only brushes or leaves does not count.
+    /// </summary>
+    public static bool CheckWalls(
+        PhysicsWorld physics, Vector2 position, Vector2 distance, in PhysicsCollider collider, out PhysicsHit hit)
     {
         var from = SpaceConversionUtility.Convert2DTo3D(position) + collider.center;
         var step = SpaceConversionUtility.Convert2DTo3D(distance);
 
         // Not the nearest hit alone: a wall that the zombie leans on would hide the one ahead.
-        using var hits = physics.CastAll(collider.geometry, from, from + step, CollisionCategory.Wall | CollisionCategory.Barrier);
+        using var hits = physics.CastAll(collider.geometry, from, from + step, _stopsFeet);
         foreach (var candidate in hits)
         {
             if (Vector3.Dot(step, candidate.normal) < -_negligibleAngle * step.Length())
@@ -64,7 +70,8 @@ public static partial class ZombieStateUtility
 
     /// <summary>Whether a wall is in the line of sight.</summary>
     public static bool CheckWalls(PhysicsWorld physics, Vector2 start, Vector2 end) =>
-        physics.RayCast(SpaceConversionUtility.Convert2DTo3D(start), SpaceConversionUtility.Convert2DTo3D(end), CollisionCategory.Wall);
+        physics.RayCast(
+            SpaceConversionUtility.Convert2DTo3D(start), SpaceConversionUtility.Convert2DTo3D(end), CollisionCategory.Wall);
 
     private static bool IsPlayerWithin(ZombieFrame frame, in ZombieBody body, float radius) =>
         Vector2.DistanceSquared(frame.playerPosition, body.position) < radius * radius;

@@ -29,7 +29,8 @@ public struct ZombieFireProjectilesStateData
         SpaceConversionUtility.Convert2DTo3D(position + direction * directionalOffset, verticalOffset);
 
     public readonly ZombieFireProjectilesStateData Convert(
-        Conversion conversion, ZombieFireProjectilesStateBurstDataAuthoring[] bursts, SceneTemplate shot, SceneTemplate? sound) => this with
+        Conversion conversion, ZombieFireProjectilesStateBurstDataAuthoring[] bursts,
+        SceneTemplate shot, SceneTemplate? sound) => this with
     {
         blob = new(Array.ConvertAll(bursts, burst => new ZombieFireProjectilesStateBurstData(
             burst.projectileCount, burst.projectileSpread * Maths.degreesToRadians, burst.projectileVelocity, burst.time))),
@@ -63,8 +64,11 @@ public readonly record struct ProjectileConfigurer(byte remainingBounces) : IPro
 /// <summary>For shots that are rigid bodies: they are thrown, and then left to physics.</summary>
 public readonly struct ProjectileConfigurerVelocity : IProjectileConfigurer
 {
-    public void ConfigureProjectile(Commands commands, in SpawnedProjectile projectile, float projectileVelocity) =>
-        commands.Set(projectile.entity, new PhysicsVelocity { linear = projectile.rotation.Rotate(Vector3.UnitZ) * projectileVelocity });
+    public void ConfigureProjectile(Commands commands, in SpawnedProjectile projectile, float projectileVelocity)
+    {
+        var forward = projectile.rotation.Rotate(Vector3.UnitZ);
+        commands.Set(projectile.entity, new PhysicsVelocity { linear = forward * projectileVelocity });
+    }
 }
 
 public static partial class ZombieStateUtility
@@ -74,8 +78,8 @@ public static partial class ZombieStateUtility
 
     /// <summary>Fires the next burst along the facing once it is due, one in a frame at most. True when none is left.</summary>
     public static bool UpdateFireProjectiles<TConfigurer>(
-        ZombieFrame frame, in ZombieBody body, ref float time, ref byte currentBurstIndex, in ZombieFireProjectilesStateData volley,
-        TConfigurer configurer, float knockback, bool createMuzzleFlash)
+        ZombieFrame frame, in ZombieBody body, ref float time, ref byte currentBurstIndex,
+        in ZombieFireProjectilesStateData volley, TConfigurer configurer, float knockback, bool createMuzzleFlash)
         where TConfigurer : struct, IProjectileConfigurer
     {
         var bursts = volley.blob.burstData;

@@ -27,8 +27,8 @@ public interface IZombieBasicStateData
     ZombieWanderingStateData wanderingStateData { get; }
 }
 
-public readonly record struct ZombieBasicStateData(ZombieFollowStateData followStateData, ZombieWanderingStateData wanderingStateData)
-    : ISharedComponent, IZombieBasicStateData;
+public readonly record struct ZombieBasicStateData(
+    ZombieFollowStateData followStateData, ZombieWanderingStateData wanderingStateData) : ISharedComponent, IZombieBasicStateData;
 
 /// <summary>The plain walker: it wanders until it is provoked, then follows the hero for the rest of its life.</summary>
 public sealed class ZombieBasicAuthoring : Authoring
@@ -45,7 +45,8 @@ public sealed class ZombieBasicAuthoring : Authoring
 
 public sealed class ZombieBasicUpdateSystem : ZombieUpdateSystem<ZombieBasicState, ZombieBasicStateData>
 {
-    protected override Query<ZombieBasicState, ZombieBasicStateData> Narrow(Query<ZombieBasicState, ZombieBasicStateData> zombies) =>
+    protected override Query<ZombieBasicState, ZombieBasicStateData> Narrow(
+        Query<ZombieBasicState, ZombieBasicStateData> zombies) =>
         zombies.With<GridTargetVelocity>().With<NavigationAgent>().With<NavigationAgentTargetReference>();
 
     protected override ZombieBasicStateData ScaleSpeeds(ZombieBasicStateData data, float multiplier) =>
@@ -59,7 +60,8 @@ public sealed class ZombieBasicUpdateSystem : ZombieUpdateSystem<ZombieBasicStat
 public static partial class ZombieStateUtility
 {
     public static ZombieBasicSubState UpdateBasic<TData>(
-        ZombieFrame frame, in ZombieBody body, ZombieBasicSubState state, ref Vector2 direction, ref float timeRemaining, in TData data)
+        ZombieFrame frame, in ZombieBody body, ZombieBasicSubState state, ref Vector2 direction, ref float timeRemaining,
+        in TData data)
         where TData : struct, IZombieBasicStateData
     {
         if (state != ZombieBasicSubState.Following && body.agent.cost == NavigationAgent.noPath)

@@ -53,8 +53,11 @@ public sealed class ZombieDashUpdateSystem : ZombieUpdateSystem<ZombieDashState,
     protected override Query<ZombieDashState, ZombieDashStateData> Narrow(Query<ZombieDashState, ZombieDashStateData> zombies) =>
         zombies.With<GridTargetVelocity>().With<NavigationAgent>();
 
-    protected override ZombieDashStateData ScaleSpeeds(ZombieDashStateData data, float multiplier) =>
-        new(data.dashingStateData.WithSpeeds(multiplier), data.targetingStateData, data.wanderingStateData.WithSpeeds(multiplier));
+    protected override ZombieDashStateData ScaleSpeeds(ZombieDashStateData data, float multiplier) => data with
+    {
+        dashingStateData = data.dashingStateData.WithSpeeds(multiplier),
+        wanderingStateData = data.wanderingStateData.WithSpeeds(multiplier),
+    };
 
     protected override void UpdateZombie(ZombieFrame frame, Row row, ref ZombieDashState state, in ZombieDashStateData data) =>
         ZombieStateUtility.UpdateDash(frame, new(row), ref state, data);
@@ -78,7 +81,8 @@ public static partial class ZombieStateUtility
         switch (state.subState)
         {
             case ZombieDashSubState.Targeting:
-                RotateZombie(ref body.rotation, DirectionToPlayer(frame, body), targeting.maxTargetingRotationalVelocity, frame.deltaTime);
+                var aim = DirectionToPlayer(frame, body);
+                RotateZombie(ref body.rotation, aim, targeting.maxTargetingRotationalVelocity, frame.deltaTime);
                 state.timeRemaining -= frame.deltaTime;
                 if (state.timeRemaining <= 0)
                     StartDash(frame, body, ref state, dashing);
@@ -86,8 +90,11 @@ public static partial class ZombieStateUtility
 
             case ZombieDashSubState.Dashing:
                 RotateZombie(ref body.rotation, state.dashingDirection, dashing.maxAttackRotationalVelocity, frame.deltaTime);
-                if (UpdateWalking(frame, body, state.dashingDirection, dashing.maxDashingVelocity, out _))
-                    state = new() { subState = ZombieDashSubState.WanderingStunned, timeRemaining = BounceOffWall(frame, body, wandering) };
+                if (!UpdateWalking(frame, body, state.dashingDirection, dashing.maxDashingVelocity, out _))
+                    break;
+                state.subState = ZombieDashSubState.WanderingStunned;
+                state.dashingDirection = Vector2.Zero;
+                state.timeRemaining = BounceOffWall(frame, body, wandering);
                 break;
 
             default:
@@ -101,7 +108,8 @@ public static partial class ZombieStateUtility
         IsPlayerWithin(frame, body, radius)
         && !CheckWalls(frame.physics, body.position, frame.playerPosition - body.position, body.collider, out _);
 
-    private static void StartDash(ZombieFrame frame, in ZombieBody body, ref ZombieDashState state, in ZombieDashingStateData data)
+    private static void StartDash(
+        ZombieFrame frame, in ZombieBody body, ref ZombieDashState state, in ZombieDashingStateData data)
     {
         state.subState = ZombieDashSubState.Dashing;
         state.dashingDirection = DirectionToPlayer(frame, body);

@@ -12,7 +12,9 @@ public struct ZombieMortarState : IComponent
 
     public float timeRemaining;
 
-    /// <summary>With its cooldown already out, it begins with a random pause, so that a room's mortars throw out of step.</summary>
+    /// <summary>
+    /// With its cooldown already out, it begins with a random pause, so that a room's mortars throw out of step.
+    /// </summary>
     public static ZombieMortarState initial => new() { subState = ZombieMortarSubState.FiringCooldown };
 }
 
@@ -47,7 +49,8 @@ public abstract class ZombieThrowerAuthoring : Authoring
 
     public override void Convert(Entity entity, Conversion conversion)
     {
-        conversion.Add(entity, new ZombieMortarInstanceStateData(fireMortarsStateData.Convert(conversion, projectilePrefab, audioEffectPrefab)));
+        var shell = fireMortarsStateData.Convert(conversion, projectilePrefab, audioEffectPrefab);
+        conversion.Add(entity, new ZombieMortarInstanceStateData(shell));
         conversion.Add(entity, ZombieMortarState.initial);
     }
 }
@@ -65,7 +68,8 @@ public sealed class ZombieMortarAuthoring : ZombieThrowerAuthoring
 [Requires<Player>]
 public sealed class ZombieMortarUpdateSystem : ZombieUpdateSystem<ZombieMortarState, ZombieMortarSharedStateData>
 {
-    protected override void UpdateZombie(ZombieFrame frame, Row row, ref ZombieMortarState state, in ZombieMortarSharedStateData data) =>
+    protected override void UpdateZombie(
+        ZombieFrame frame, Row row, ref ZombieMortarState state, in ZombieMortarSharedStateData data) =>
         ZombieStateUtility.UpdateMortar(
             frame, row.Get<GridPosition>(), ref state, data, row.Get<ZombieMortarInstanceStateData>().fireMortarsStateData);
 }
@@ -117,6 +121,9 @@ public static partial class ZombieStateUtility
         if (state.subState == ZombieMortarSubState.Firing)
             (state.subState, state.timeRemaining) = (ZombieMortarSubState.FiringCooldown, attack.firingCooldown);
         if (state is { subState: ZombieMortarSubState.FiringCooldown, timeRemaining: <= 0 })
-            (state.subState, state.timeRemaining) = (ZombieMortarSubState.Idle, frame.random.NextFloat(rest.minIdleDuration, rest.maxIdleDuration));
+        {
+            state.subState = ZombieMortarSubState.Idle;
+            state.timeRemaining = frame.random.NextFloat(rest.minIdleDuration, rest.maxIdleDuration);
+        }
     }
 }

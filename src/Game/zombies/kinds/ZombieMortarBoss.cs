@@ -17,7 +17,8 @@ public sealed class ZombieMortarBossAuthoring : ZombieThrowerAuthoring
     public override void Convert(Entity entity, Conversion conversion)
     {
         base.Convert(entity, conversion);
-        conversion.Add(entity, new ZombieMortarBossSharedStateData(stationaryStateData, rangedAttackStateData, fireModeStateData));
+        conversion.Add(
+            entity, new ZombieMortarBossSharedStateData(stationaryStateData, rangedAttackStateData, fireModeStateData));
     }
 }
 
@@ -54,7 +55,8 @@ public static partial class ZombieStateUtility
                     FireRadialMortars(frame.commands, shell, position, frame.playerPosition, modes.radialMortarCount);
                     break;
                 default:
-                    FireRandomMortars(frame, shell, position, modes.randomMortarCount, modes.randomMortarMinRange, modes.randomMortarMaxRange);
+                    FireRandomMortars(
+                        frame, shell, position, modes.randomMortarCount, modes.randomMortarMinRange, modes.randomMortarMaxRange);
                     break;
             }
         }
@@ -63,7 +65,8 @@ public static partial class ZombieStateUtility
     }
 
     /// <summary>A ring around the thrower whose first shell lands on the target.</summary>
-    public static void FireRadialMortars(Commands commands, in ZombieFireMortarsStateData shell, Vector2 position, Vector2 target, byte count)
+    public static void FireRadialMortars(
+        Commands commands, in ZombieFireMortarsStateData shell, Vector2 position, Vector2 target, byte count)
     {
         for (var i = 0; i < count; i++)
         {
@@ -76,6 +79,9 @@ public static partial class ZombieStateUtility
         ZombieFrame frame, in ZombieFireMortarsStateData shell, Vector2 position, byte count, float minRange, float maxRange)
     {
         for (var i = 0; i < count; i++)
-            FireMortar(frame.commands, shell, position, position + frame.NextDirection() * frame.random.NextFloat(minRange, maxRange));
+        {
+            var offset = frame.NextDirection() * frame.random.NextFloat(minRange, maxRange);
+            FireMortar(frame.commands, shell, position, position + offset);
+        }
     }
 }

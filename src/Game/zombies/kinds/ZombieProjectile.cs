@@ -43,8 +43,8 @@ public sealed class ZombieProjectileAuthoring : Authoring
     {
         var volley = fireProjectilesStateData.Convert(conversion, projectileBursts, projectilePrefab, audioEffectPrefab);
         conversion.Add(entity, new ZombieProjectileInstanceStateData(volley));
-        conversion.Add(
-            entity, new ZombieProjectileSharedStateData(rangedAttackStateData, targetingStateData, followStateData, wanderingStateData));
+        conversion.Add(entity, new ZombieProjectileSharedStateData(
+            rangedAttackStateData, targetingStateData, followStateData, wanderingStateData));
         conversion.Add<ZombieProjectileState>(entity);
     }
 }
@@ -56,7 +56,8 @@ public sealed class ZombieProjectileUpdateSystem : ZombieUpdateSystem<ZombieProj
         Query<ZombieProjectileState, ZombieProjectileSharedStateData> zombies) =>
         zombies.With<GridTargetVelocity>().With<NavigationAgent>().With<NavigationAgentTargetReference>();
 
-    protected override ZombieProjectileSharedStateData ScaleSpeeds(ZombieProjectileSharedStateData data, float multiplier) => data with
+    protected override ZombieProjectileSharedStateData ScaleSpeeds(
+        ZombieProjectileSharedStateData data, float multiplier) => data with
     {
         followStateData = data.followStateData.WithSpeeds(multiplier),
         wanderingStateData = data.wanderingStateData.WithSpeeds(multiplier),
@@ -95,8 +96,11 @@ public static partial class ZombieStateUtility
             state.timeRemaining = frame.random.NextFloat(wandering.minStandDuration, wandering.maxStandDuration);
         }
 
-        if (state.subState == ZombieProjectileSubState.TargetingLocked && HoldAim(frame, body, state.direction, ref state.timeRemaining))
+        if (state.subState == ZombieProjectileSubState.TargetingLocked
+            && HoldAim(frame, body, state.direction, ref state.timeRemaining))
+        {
             (state.subState, state.timeRemaining) = (ZombieProjectileSubState.Firing, 0);
+        }
 
         switch (state.subState)
         {
@@ -117,8 +121,10 @@ public static partial class ZombieStateUtility
                 var isOver = UpdateFireProjectiles(
                     frame, body, ref state.timeRemaining, ref state.currentBurstIndex, volley,
                     new ProjectileConfigurer(remainingBounces: 0), _shooterRecoil, createMuzzleFlash: true);
-                if (isOver)
-                    state = new() { direction = state.direction, timeRemaining = _pauseAfterVolley, attackCooldown = attack.firingCooldown };
+                if (!isOver)
+                    break;
+                (state.subState, state.timeRemaining) = (ZombieProjectileSubState.WanderingStanding, _pauseAfterVolley);
+                (state.currentBurstIndex, state.attackCooldown) = (0, attack.firingCooldown);
                 break;
         }
     }

@@ -1,6 +1,9 @@
 namespace Game;
 
-public enum ZombieProjectileBossSubState : byte { AreaMoving, AreaAttacking, Targeting, TargetingLocked, Firing0, Firing1, SpinFiring }
+public enum ZombieProjectileBossSubState : byte
+{
+    AreaMoving, AreaAttacking, Targeting, TargetingLocked, Firing0, Firing1, SpinFiring,
+}
 
 public struct ZombieProjectileBossState : IComponent
 {
@@ -49,20 +52,22 @@ public sealed class ZombieProjectileBossAuthoring : Authoring
             fireProjectilesStateData0.Convert(conversion, projectileBursts0, projectilePrefab0, audioEffectPrefab),
             fireProjectilesStateData1.Convert(conversion, projectileBursts1, projectilePrefab1, audioEffectPrefab),
             fireProjectilesStateDataSpin.Convert(conversion, projectileBurstsSpin, projectilePrefabSpin, audioEffectPrefab)));
-        conversion.Add(
-            entity, new ZombieProjectileBossSharedStateData(areaStateData, rangedAttackStateData, targetingStateData, spinFiringStateData));
+        conversion.Add(entity, new ZombieProjectileBossSharedStateData(
+            areaStateData, rangedAttackStateData, targetingStateData, spinFiringStateData));
         conversion.Add(entity, new ZombieProjectileBossState { subState = ZombieProjectileBossSubState.AreaAttacking });
     }
 }
 
 [Requires<Player>]
-public sealed class ZombieProjectileBossUpdateSystem : ZombieUpdateSystem<ZombieProjectileBossState, ZombieProjectileBossSharedStateData>
+public sealed class ZombieProjectileBossUpdateSystem
+    : ZombieUpdateSystem<ZombieProjectileBossState, ZombieProjectileBossSharedStateData>
 {
     protected override Query<ZombieProjectileBossState, ZombieProjectileBossSharedStateData> Narrow(
         Query<ZombieProjectileBossState, ZombieProjectileBossSharedStateData> zombies) =>
         zombies.With<GridTargetVelocity>().With<ZombieArea>();
 
-    protected override ZombieProjectileBossSharedStateData ScaleSpeeds(ZombieProjectileBossSharedStateData data, float multiplier) =>
+    protected override ZombieProjectileBossSharedStateData ScaleSpeeds(
+        ZombieProjectileBossSharedStateData data, float multiplier) =>
         data with { areaStateData = data.areaStateData.WithSpeeds(multiplier) };
 
     protected override void UpdateZombie(
@@ -97,8 +102,11 @@ public static partial class ZombieStateUtility
             state.timeRemaining = frame.random.NextFloat(roaming.minMoveDuration, roaming.maxMoveDuration);
         }
 
-        if (state.subState == ZombieProjectileBossSubState.TargetingLocked && HoldAim(frame, body, state.direction, ref state.timeRemaining))
+        if (state.subState == ZombieProjectileBossSubState.TargetingLocked
+            && HoldAim(frame, body, state.direction, ref state.timeRemaining))
+        {
             (state.subState, state.timeRemaining) = (DrawBossVolley(frame), 0);
+        }
 
         switch (state.subState)
         {
@@ -116,8 +124,10 @@ public static partial class ZombieStateUtility
                 break;
 
             case >= ZombieProjectileBossSubState.Firing0:
-                if (FireBossVolley(frame, body, ref state, volleys, spin))
-                    state = new() { direction = state.direction, timeRemaining = _pauseAfterVolley, attackCooldown = attack.firingCooldown };
+                if (!FireBossVolley(frame, body, ref state, volleys, spin))
+                    break;
+                (state.subState, state.timeRemaining) = (ZombieProjectileBossSubState.AreaMoving, _pauseAfterVolley);
+                (state.currentBurstIndex, state.attackCooldown) = (0, attack.firingCooldown);
                 break;
         }
     }
@@ -126,8 +136,8 @@ public static partial class ZombieStateUtility
         ZombieProjectileBossSubState.Firing0 + (byte)frame.random.NextInt(_bossVolleyCount);
 
     private static bool FireBossVolley(
-        ZombieFrame frame, in ZombieBody body, ref ZombieProjectileBossState state, in ZombieProjectileBossInstanceStateData volleys,
-        ZombieProjectileBossSpinFiringStateData spin)
+        ZombieFrame frame, in ZombieBody body, ref ZombieProjectileBossState state,
+        in ZombieProjectileBossInstanceStateData volleys, ZombieProjectileBossSpinFiringStateData spin)
     {
         if (state.subState == ZombieProjectileBossSubState.SpinFiring)
         {

@@ -44,7 +44,8 @@ public sealed class ZombieSpiderBossAuthoring : Authoring
 public sealed class ZombieSpiderBossUpdateSystem : ZombieUpdateSystem<ZombieSpiderBossState, ZombieSpiderBossSharedStateData>
 {
     protected override Query<ZombieSpiderBossState, ZombieSpiderBossSharedStateData> Narrow(
-        Query<ZombieSpiderBossState, ZombieSpiderBossSharedStateData> zombies) => zombies.With<GridTargetVelocity>().With<ZombieArea>();
+        Query<ZombieSpiderBossState, ZombieSpiderBossSharedStateData> zombies) =>
+        zombies.With<GridTargetVelocity>().With<ZombieArea>();
 
     protected override ZombieSpiderBossSharedStateData ScaleSpeeds(ZombieSpiderBossSharedStateData data, float multiplier) =>
         data with { areaStateData = data.areaStateData.WithSpeeds(multiplier) };
@@ -52,7 +53,8 @@ public sealed class ZombieSpiderBossUpdateSystem : ZombieUpdateSystem<ZombieSpid
     protected override void UpdateZombie(
         ZombieFrame frame, Row row, ref ZombieSpiderBossState state, in ZombieSpiderBossSharedStateData data) =>
         ZombieStateUtility.UpdateSpiderBoss(
-            frame, new(row), ref state, data, row.Get<ZombieSpiderBossInstanceStateData>().fireProjectilesStateData, row.Get<ZombieArea>());
+            frame, new(row), ref state, data, row.Get<ZombieSpiderBossInstanceStateData>().fireProjectilesStateData,
+            row.Get<ZombieArea>());
 }
 
 public static partial class ZombieStateUtility
@@ -87,7 +89,10 @@ public static partial class ZombieStateUtility
         var isOver = UpdateFireProjectiles(
             frame, body, ref state.timeRemaining, ref state.currentBurstIndex, volley,
             new ProjectileConfigurerVelocity(), knockback: 0, createMuzzleFlash: false);
-        if (isOver)
-            state = new() { direction = state.direction, timeRemaining = _pauseAfterVolley, attackCooldown = firing.firingCooldownDuration };
+        if (!isOver)
+            return;
+
+        (state.subState, state.timeRemaining) = (ZombieSpiderBossSubState.AreaMoving, _pauseAfterVolley);
+        (state.currentBurstIndex, state.attackCooldown) = (0, firing.firingCooldownDuration);
     }
 }

@@ -14,16 +14,14 @@ public sealed class CorpseUpdateSystem : EntitySystem
 {
     private const float _sinkDuration = 1;
 
-    protected override void Update()
-    {
-        var commands = CommandsAt<EndPreTransformEntityCommandBufferSystem>();
-
-        Query<Corpse, GridPositionHeightOffset>().ForEachParallel((deltaTime, commands), static (frame, row, ref corpse, ref height) =>
-        {
-            corpse.timeRemaining -= frame.deltaTime;
-            height.value = -corpse.depth * Maths.InverseLerp(_sinkDuration, 0, corpse.timeRemaining);
-            if (corpse.timeRemaining <= 0)
-                frame.commands.Destroy(row);
-        });
-    }
+    protected override void Update() =>
+        Query<Corpse, GridPositionHeightOffset>().ForEachParallel(
+            (deltaTime, commands: CommandsAt<EndPreTransformEntityCommandBufferSystem>()),
+            static (frame, row, ref corpse, ref height) =>
+            {
+                corpse.timeRemaining -= frame.deltaTime;
+                height.value = -corpse.depth * Maths.InverseLerp(_sinkDuration, 0, corpse.timeRemaining);
+                if (corpse.timeRemaining <= 0)
+                    frame.commands.Destroy(row);
+            });
 }

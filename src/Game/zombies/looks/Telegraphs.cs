@@ -17,15 +17,16 @@ public abstract class GroundMarkerRenderSystem(string meshName, string materialI
 public sealed class ZombieDashDirectionRenderSystem() : GroundMarkerRenderSystem("fx_dash", "fx_explosion_radius_dangerous")
 {
     protected override void Update() =>
-        Query<ZombieDashState, GridPosition, GridRotation>().ForEach(this, static (system, _, ref state, ref position, ref facing) =>
+        Query<ZombieDashState, GridPosition, GridRotation>().ForEach(this, static (system, _, ref dash, ref at, ref facing) =>
         {
-            if (state.subState == ZombieDashSubState.Targeting)
-                system.Draw(position.value, Maths.LookRotation(SpaceConversionUtility.Convert2DTo3D(-facing.forward)));
+            if (dash.subState == ZombieDashSubState.Targeting)
+                system.Draw(at.value, Maths.LookRotation(SpaceConversionUtility.Convert2DTo3D(-facing.forward)));
         });
 }
 
 /// <summary>Shows where each shell will land, by a circle that grows as it nears.</summary>
-public sealed class ZombieMortarDestinationRenderSystem() : GroundMarkerRenderSystem("fx_mortar_radius", "fx_explosion_radius_dangerous")
+public sealed class ZombieMortarDestinationRenderSystem()
+    : GroundMarkerRenderSystem("fx_mortar_radius", "fx_explosion_radius_dangerous")
 {
     private const float _minTargetScale = 1;
     private const float _maxTargetScale = 2.1f;
@@ -71,7 +72,8 @@ public abstract class AimLineRenderSystem(float halfWidth) : EntitySystem
     {
         var muzzle = volley.MuzzlePosition(position, direction);
         var forward = SpaceConversionUtility.Convert2DTo3D(direction);
-        var length = physics.RayCast(muzzle, muzzle + forward * _maxLength, CollisionCategory.Wall, out var wall) ? wall.distance : _maxLength;
+        var isStopped = physics.RayCast(muzzle, muzzle + forward * _maxLength, CollisionCategory.Wall, out var wall);
+        var length = isStopped ? wall.distance : _maxLength;
         _material ??= host.content.Get<Material>(_materialId);
         host.drawList.DrawMesh(_strip, _material, Maths.Compose(muzzle, Maths.LookRotation(forward), new(1, 1, length)));
     }

@@ -53,11 +53,13 @@ public abstract class ZombieWalkAnimationAuthoring<TClips> : ZombieAnimationAuth
 }
 
 /// <summary>For zombies without attack poses.</summary>
-public record struct ZombieBasicAnimation(ClipData idleClipData, ClipData walkClipData, float animationSpeedMultiplier) : IComponent;
+public record struct ZombieBasicAnimation(
+    ClipData idleClipData, ClipData walkClipData, float animationSpeedMultiplier) : IComponent;
 
 public sealed class ZombieBasicAnimationAuthoring : ZombieWalkAnimationAuthoring<ZombieBasicAnimation>
 {
-    protected override ZombieBasicAnimation CreateClips() => new(Clip(idleAnimation), Clip(walkAnimation), animationSpeedMultiplier);
+    protected override ZombieBasicAnimation CreateClips() =>
+        new(Clip(idleAnimation), Clip(walkAnimation), animationSpeedMultiplier);
 }
 
 public sealed class ZombieBasicAnimationUpdateSystem : ZombieAnimationUpdateSystem<ZombieBasicAnimation, Zombie>
@@ -102,7 +104,8 @@ public sealed class ZombieProjectileAnimationAuthoring : ZombieWalkAnimationAuth
         new(Clip(idleAnimation), Clip(walkAnimation), Clip(aimAnimation), animationSpeedMultiplier);
 }
 
-public sealed class ZombieProjectileAnimationUpdateSystem : ZombieAnimationUpdateSystem<ZombieProjectileAnimation, ZombieProjectileState>
+public sealed class ZombieProjectileAnimationUpdateSystem
+    : ZombieAnimationUpdateSystem<ZombieProjectileAnimation, ZombieProjectileState>
 {
     protected override ZombieClip Choose(in ZombieProjectileAnimation clips, in ZombieProjectileState state, float groundSpeed) =>
         clips.Choose(state.subState >= ZombieProjectileSubState.Targeting, groundSpeed);
@@ -111,6 +114,7 @@ public sealed class ZombieProjectileAnimationUpdateSystem : ZombieAnimationUpdat
 public sealed class ZombieProjectileBossAnimationUpdateSystem
     : ZombieAnimationUpdateSystem<ZombieProjectileAnimation, ZombieProjectileBossState>
 {
-    protected override ZombieClip Choose(in ZombieProjectileAnimation clips, in ZombieProjectileBossState state, float groundSpeed) =>
+    protected override ZombieClip Choose(
+        in ZombieProjectileAnimation clips, in ZombieProjectileBossState state, float groundSpeed) =>
         clips.Choose(state.subState >= ZombieProjectileBossSubState.Targeting, groundSpeed);
 }

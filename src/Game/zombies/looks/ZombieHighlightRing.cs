@@ -1,6 +1,8 @@
 namespace Game;
 
-/// <summary>The ring under a zombie, and a child of it. Each loss of health adds trauma, which flushes and rocks the ring.</summary>
+/// <summary>
+/// The ring under a zombie, and a child of it. Each loss of health adds trauma, which flushes and rocks the ring.
+/// </summary>
 public struct ZombieHighlightRing : IComponent
 {
     public Entity zombieEntity;

@@ -2,7 +2,9 @@ namespace Game;
 
 /// <param name="fireWindUpDuration">The seconds into the fire clip at which the shell leaves.</param>
 public record struct ZombieMortarAnimation(
-    GPUSkinnedMeshAnimationClipData idleClipData, GPUSkinnedMeshAnimationClipData fireClipData, float fireWindUpDuration) : IComponent;
+    GPUSkinnedMeshAnimationClipData idleClipData,
+    GPUSkinnedMeshAnimationClipData fireClipData,
+    float fireWindUpDuration) : IComponent;
 
 public sealed class ZombieMortarAnimationAuthoring : ZombieAnimationAuthoring<ZombieMortarAnimation>
 {
