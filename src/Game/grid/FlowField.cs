@@ -19,15 +19,17 @@ public sealed class FlowField
     private NavigationSpace[] _spaces = [];
     private byte[] _costs = [];
     private GridArea _dimensions;
+    private Vector2 _target;
     private int _targetIndex;
 
     /// <summary>What an agent is told when it has no target, or it or its target is outside the room.</summary>
     public static NavigationAgent lost => new() { cost = NavigationAgent.noPath };
 
-    public void Build(GridArea dimensions, ReadOnlySpan<RoomSpaceValue> cells, Int2 target)
+    public void Build(GridArea dimensions, ReadOnlySpan<RoomSpaceValue> cells, Vector2 target)
     {
         _dimensions = dimensions;
-        _targetIndex = Grid.SpaceToIndex(target, dimensions);
+        _target = target;
+        _targetIndex = Grid.SpaceToIndex(Int2.Round(target), dimensions);
         if (_targetIndex < 0)
             return;
 
@@ -52,8 +54,8 @@ public sealed class FlowField
         var (x, y) = (fromCenter.X < 0 ? -1 : 1, fromCenter.Y < 0 ? -1 : 1);
         var weight = Vector2.Abs(fromCenter);
         var space = _spaces[index];
-        var ownRow = Vector2.Lerp(_directions[space.direction], GetDirection(index, new(x, 0)), weight.X);
-        var nextRow = Vector2.Lerp(GetDirection(index, new(0, y)), GetDirection(index, new(x, y)), weight.X);
+        var ownRow = Vector2.Lerp(DirectionOf(index, position), GetDirection(index, new(x, 0), position), weight.X);
+        var nextRow = Vector2.Lerp(GetDirection(index, new(0, y), position), GetDirection(index, new(x, y), position), weight.X);
         return new()
         {
             openDirections = space.openDirections,
@@ -107,11 +109,15 @@ public sealed class FlowField
     }
 
     /// <summary>What a neighbour adds to the blend: its own direction, or a push away from it when it is closed.</summary>
-    private Vector2 GetDirection(int index, Int2 offset)
+    private Vector2 GetDirection(int index, Int2 offset, Vector2 position)
     {
         var direction = _offsets.AsSpan().IndexOf(offset);
-        return TryStep(index, direction, out var neighbour) ? _directions[_spaces[neighbour].direction] : -_directions[direction];
+        return TryStep(index, direction, out var neighbour) ? DirectionOf(neighbour, position) : -_directions[direction];
     }
+
+    // The target's cell points at the target itself. Any fixed direction would leave a corner of it that no agent enters.
+    private Vector2 DirectionOf(int index, Vector2 position) =>
+        index == _targetIndex ? (_target - position).NormalizeOr(Vector2.Zero) : _directions[_spaces[index].direction];
 
     private bool TryStep(int index, int direction, out int neighbour)
     {

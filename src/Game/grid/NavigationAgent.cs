@@ -51,7 +51,7 @@ public sealed class NavigationAgentUpdateSystem : EntitySystem
             if (row.index == frame.fields.Count)
                 frame.fields.Add(new());
             target.index = (byte)row.index;
-            frame.fields[row.index].Build(frame.room.dimensions, frame.room.occupiedSpaces, position.space);
+            frame.fields[row.index].Build(frame.room.dimensions, frame.room.occupiedSpaces, position.value);
         });
 
         Query<NavigationAgent, NavigationAgentTargetReference, GridPosition>().ForEachParallel(

@@ -146,8 +146,7 @@ public sealed class PhysicsTests : IDisposable
 
         Assert.All(
             [rayHits, castHits, nearHits], hits => Assert.Equal(blocks[..20], hits.span.ToArray().Select(hit => hit.entity)));
-        Assert.Equal(
-            [1.5f, 1.3f, 1.5f], [rayHits[0].distance, castHits[0].distance, nearHits[0].distance], (a, b) => Math.Abs(a - b) < 0.01f);
+        AssertNear(new(1.5f, 1.3f, 1.5f), new(rayHits[0].distance, castHits[0].distance, nearHits[0].distance));
         Assert.All([rayHits[0], castHits[0], nearHits[0]], hit => AssertNear(-Vector3.UnitX, hit.normal));
         Assert.All([rayHits[0], castHits[0], nearHits[0]], hit => AssertNear(new(1.5f, 1, 0), hit.position, tolerance: 0.03f));
     }

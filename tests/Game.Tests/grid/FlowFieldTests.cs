@@ -27,9 +27,9 @@ public sealed class FlowFieldTests
         Assert.Equal(NavigationAgent.noPath, Build(picture).Steer(new(x, 0)).cost);
 
     [Fact]
-    public void On_the_targets_cell_an_agent_is_on_target_and_opposed_directions_cancel_safely()
+    public void On_the_targets_cell_an_agent_is_on_target_and_on_the_target_itself_it_stands()
     {
-        var agent = Build("./T").Steer(new(0, 0.5f));
+        var agent = Build("./T").Steer(default);
 
         Assert.Equal((true, 0, GridDirection.Up), (agent.onTarget, (int)agent.cost, agent.openDirections));
         Assert.Equal(Vector2.Zero, agent.navigationDirection);

@@ -36,7 +36,8 @@ public sealed class BossTests() : ZombiePen(
         Assert.Equal([1, 4, 6], patterns.Keys.Order());
         Assert.Equal(new(6, 0), patterns[1][0]);
         Assert.All(
-            patterns[4].Zip((Vector2[])[new(4, 0), new(0, 6), new(-4, 0), new(0, -6)]), each => AssertNear(each.Second, each.First));
+            patterns[4].Zip((Vector2[])[new(4, 0), new(0, 6), new(-4, 0), new(0, -6)]),
+            each => AssertNear(each.Second, each.First));
         Assert.All(patterns[6], spot => Assert.InRange(spot.Length(), 2, 3));
     }
 

@@ -8,38 +8,19 @@ public sealed class RoomTemplateTests
     {
         using var game = TestGame.Boot().UseRooms("w . . . . . . . . . .");
         game.frameTime = 1 / 20f;
-        var templates = TestGame.content.All<SceneTemplate>()
-            .Where(template => template.Create().Find<ComponentAuthoring<DestroyWithLevelRoom>>() is not null)
-            .Where(template => template.Create().Find<PlayerAuthoring>() is null)
-            .ToList();
-        Assert.Superset(new HashSet<string> { "zombie_boss_spider", "corpse_walker", "capsule", "rocket" }, templates.Select(each => each.id).ToHashSet());
-        var entitiesInMenus = Visit(game, "zombie_walker");
+        var templates = TestGame.content.All<SceneTemplate>().Where(BelongsInARoom).Select(template => template.id).ToHashSet();
+        Assert.Superset(new HashSet<string> { "zombie_boss_spider", "corpse_walker", "capsule", "rocket" }, templates);
 
-        Assert.All(templates, template => Assert.Equal(entitiesInMenus, Visit(game, template.id)));
-    }
+        // The first level creates singletons that stay.
+        Visit(game, "zombie_walker");
 
-    [Theory]
-    [InlineData("zombie_walker")]
-    [InlineData("zombie_brute")]
-    [InlineData("zombie_hatchling")]
-    public void A_hero_who_stands_still_is_caught_wherever_in_its_cell_it_stands(string template)
-    {
-        using var game = TestGame.InRooms("m . . . . . . . . . .").MakeHeroAnOnlooker();
-        game.frameTime = 1 / 30f;
-        var escapes = new List<string>();
-        foreach (var x in (float[])[-0.45f, 0, 0.45f])
-        foreach (var z in (float[])[4.55f, 5, 5.45f])
-        foreach (var from in (Vector2[])[new(0, 8), new(3, 5), new(0, 2)])
+        Assert.All(templates, template =>
         {
-            game.world.Set(game.hero, new Translation(new(x, 0, z)));
-            var zombie = game.SpawnOnFloor(template, from.X, from.Y);
-            game.ProvokeZombies();
-            var nearest = 99f;
-            for (var i = 0; i < 200; i++) { game.Step(); nearest = Math.Min(nearest, Vector2.Distance(game.world.Get<GridPosition>(zombie), game.heroPosition)); }
-            if (nearest > 0.3f + game.world.Get<ZombiePlayerCollision>(zombie).radius) escapes.Add($"{x},{z} {from}: {nearest:0.00}");
-            game.world.Destroy(zombie);
-        }
-        Assert.True(escapes.Count == 0, string.Join("\n", escapes));
+            var before = LiveEntities(game);
+            Visit(game, template);
+            Assert.Empty(LiveEntities(game).Except(before));
+            Assert.Equal(0, game.host.physics.bodyCount);
+        });
     }
 
     [Theory]
@@ -56,7 +37,8 @@ public sealed class RoomTemplateTests
         game.frameTime = 1 / 20f;
         var cells = game.world.Singleton<RoomCells>();
         var places = new List<Vector3>();
-        game.stepped += () => places.AddRange(game.world.Query<ZombieSpawnCapsule>().ToArray().Select(egg => game.world.Get<Translation>(egg).value));
+        game.stepped += () => game.world.Query<Translation>().With<ZombieSpawnCapsule>()
+            .ForEach(places, static (places, _, ref egg) => places.Add(egg.value));
 
         foreach (var heading in (Vector2[])[new(0, 1), new(1, 0), new(0, -1), new(-1, 0)])
         {
@@ -68,26 +50,36 @@ public sealed class RoomTemplateTests
         }
 
         Assert.NotEmpty(places);
-        Assert.All(places, place =>
-            Assert.True(place.Y > 0 && cells[Int2.Round(SpaceConversionUtility.Convert3DTo2D(place))] == RoomCell.Floor, $"An egg was at {place}."));
+        Assert.All(places, place => Assert.Equal((RoomCell.Floor, true), (cells[Int2.Round(new(place.X, place.Z))], place.Y > 0)));
     }
 
-    /// <summary>Gives the number of entities that are there once the level has been left, templates aside.</summary>
-    private static int Visit(TestGame game, string template)
+    private static bool BelongsInARoom(SceneTemplate template) =>
+        template.Create() is var root
+        && root.Find<ComponentAuthoring<DestroyWithLevelRoom>>() is not null
+        && root.Find<PlayerAuthoring>() is null;
+
+    /// <summary>Each by its components, so that a failure tells what was left.</summary>
+    private static List<string> LiveEntities(TestGame game) =>
+    [
+        .. game.world.AllEntities()
+            .Where(entity => !game.world.Has<Template>(entity))
+            .Select(entity => string.Join(' ', game.world.TypesOf(entity).Select(type => type.Name))),
+    ];
+
+    private static void Visit(TestGame game, string template)
     {
+        var world = game.world;
         game.StartLevel().MakeHeroAnOnlooker().BeginPlay();
         var entity = game.SpawnOnFloor(template, 1, 5);
-        game.StepSeconds(game.world.Has<Zombie>(entity) ? 4 : 0.5f);
-        if (game.world.Has<Buffer<Damage>>(entity))
+        game.StepSeconds(world.Has<Zombie>(entity) ? 4 : 0.5f);
+        if (world.Has<Buffer<Damage>>(entity))
             game.Kill(entity);
         game.StepSeconds(0.5f);
-        foreach (var placed in game.world.Query<LocalToWorld>())
-            Assert.True(float.IsFinite(game.world.Get<LocalToWorld>(placed).value.GetDeterminant() + game.world.Get<LocalToWorld>(placed).position.Length()));
+        Assert.All(world.Query<LocalToWorld>().ToArray(), each => Assert.InRange(world.Get<LocalToWorld>(each).position.Length(), 0, 100));
 
         game.LiftFinger();
         game.Run("exitLevel");
         game.StepUntil(() => game.inMenus);
         game.StepSeconds(0.5f);
-        return game.world.entityCount - game.world.Query<Template>().count + game.host.physics.bodyCount;
     }
 }

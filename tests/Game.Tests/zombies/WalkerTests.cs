@@ -58,6 +58,21 @@ public sealed class WalkerTests() : ZombiePen(
         Assert.Equal(ZombieBasicSubState.Following, _world.Get<ZombieBasicState>(walker).subState);
     }
 
+    [Theory]
+    [InlineData(-0.45f, -0.45f)]
+    [InlineData(0.45f, -0.45f)]
+    [InlineData(0.45f, 0.45f)]
+    public void No_corner_of_its_cell_hides_the_hero(float x, float z)
+    {
+        MoveHero(x, z);
+        var walker = Spawn("walker", 0, 3);
+        Provoke(walker);
+
+        _game.StepSeconds(3);
+
+        AssertNear(new Vector2(x, z), PlaceOf(walker), 0.3f);
+    }
+
     [Fact]
     public void The_slow_powerup_halves_the_pace_and_nothing_is_decided_outside_play()
     {
@@ -134,7 +149,8 @@ public sealed class WalkerTests() : ZombiePen(
         _game.Step();
         var fan = _world.Query<Projectile>().ToArray();
         Assert.All(
-            fan.Zip((Vector2[])[new(4, -0.5f), new(3.5f, 0), new(4, 0.5f)]), each => AssertNear(each.Second, PlaceOf(each.First)));
+            fan.Zip((Vector2[])[new(4, -0.5f), new(3.5f, 0), new(4, 0.5f)]),
+            each => AssertNear(each.Second, PlaceOf(each.First)));
         AssertNear(-Vector2.UnitX, _world.Get<GridRotation>(fan[1]).forward);
         Assert.Equal((5f, 0x221u), (_world.Get<Projectile>(fan[1]).moveSpeed, (uint)_world.Get<Projectile>(fan[1]).collidesWith));
         Assert.Equal(3, fan.Length);

@@ -83,7 +83,8 @@ public sealed class ZombieLooksTests() : ZombiePen(
         var shooter = Spawn("shooter", 0, 5);
         _world.Get<ZombieDashState>(dasher).subState = ZombieDashSubState.Targeting;
         _world.Set(
-            shooter, new ZombieProjectileState { subState = ZombieProjectileSubState.TargetingLocked, direction = Vector2.UnitY });
+            shooter,
+            new ZombieProjectileState { subState = ZombieProjectileSubState.TargetingLocked, direction = Vector2.UnitY });
         var shell = _world.Create(new Mortar { destination = new(2, 3), time = 0.5f, duration = 1 });
 
         _game.Step();

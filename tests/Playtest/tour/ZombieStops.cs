@@ -37,9 +37,8 @@ public static class ZombieStops
             . . . . . . . m . . .
             . . . . . . . . . . .
             . . . w . . . . . . .
-            . . . . . . . . . . .
-            . . . . g . . . . t .
-            . . d . . . w . . . .
+            . . . . . g . . . t .
+            . d . . . . . w . . .
             """);
         game.StepSeconds(0.8f);
         tour.Shoot("zombies_warnings");
@@ -100,13 +99,18 @@ public static class ZombieStops
     private static int FreshShells(TestGame game) =>
         game.world.Query<Mortar>().ToArray().Count(shell => game.world.Get<Mortar>(shell).time <= game.frameTime);
 
-    private static TestGame Watch(Tour tour, string picture) =>
-        tour.game.UseRooms(picture).StartLevel().MakeHeroAnOnlooker().BeginPlay();
+    private static TestGame Watch(Tour tour, string picture) => StepIn(tour.game.UseRooms(picture).StartLevel());
 
     private static TestGame WatchBoss(Tour tour, string template)
     {
-        var game = tour.game.UseRooms("").StartLevel().MakeHeroAnOnlooker();
-        game.SpawnOnFloor(template, 0, 7);
-        return game.BeginPlay();
+        tour.game.UseRooms("").StartLevel().SpawnOnFloor(template, 0, 8);
+        return StepIn(tour.game);
+    }
+
+    private static TestGame StepIn(TestGame game)
+    {
+        game.world.Set(game.hero, new Translation(new(0, 0, 1.5f)));
+        game.MakeHeroAnOnlooker().BeginPlay().LiftFinger();
+        return game;
     }
 }
