@@ -150,6 +150,12 @@ public sealed partial class World
         children.Add(new() { value = child });
     }
 
+    /// <summary>Templates and shells included, for diagnostics.</summary>
+    public IEnumerable<Entity> AllEntities() =>
+        Enumerable.Range(0, _slotCount)
+            .Select(index => new Entity(index, _slots[index].version))
+            .Where(each => ChunkOf(each) != null);
+
     /// <summary>The entity's component types, for diagnostics.</summary>
     public IEnumerable<Type> TypesOf(Entity entity) => Locate(entity).chunk.archetype.types.Select(type => type.type);
 

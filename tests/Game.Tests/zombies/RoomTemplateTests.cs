@@ -18,7 +18,7 @@ public sealed class RoomTemplateTests
         {
             var before = LiveEntities(game);
             Visit(game, template);
-            Assert.Empty(LiveEntities(game).Except(before));
+            Assert.Equal(before, LiveEntities(game));
             Assert.Equal(0, game.host.physics.bodyCount);
         });
     }
@@ -63,7 +63,8 @@ public sealed class RoomTemplateTests
     [
         .. game.world.AllEntities()
             .Where(entity => !game.world.Has<Template>(entity))
-            .Select(entity => string.Join(' ', game.world.TypesOf(entity).Select(type => type.Name))),
+            .Select(entity => string.Join(' ', game.world.TypesOf(entity).Select(type => type.Name)))
+            .Order(StringComparer.Ordinal),
     ];
 
     private static void Visit(TestGame game, string template)
@@ -75,7 +76,8 @@ public sealed class RoomTemplateTests
         if (world.Has<Buffer<Damage>>(entity))
             game.Kill(entity);
         game.StepSeconds(0.5f);
-        Assert.All(world.Query<LocalToWorld>().ToArray(), each => Assert.InRange(world.Get<LocalToWorld>(each).position.Length(), 0, 100));
+        foreach (var placed in world.Query<LocalToWorld>())
+            Assert.InRange(world.Get<LocalToWorld>(placed).position.Length(), 0, 100);
 
         game.LiftFinger();
         game.Run("exitLevel");
