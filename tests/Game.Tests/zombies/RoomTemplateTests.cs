@@ -53,6 +53,22 @@ public sealed class RoomTemplateTests
         Assert.All(places, place => Assert.Equal((RoomCell.Floor, true), (cells[Int2.Round(new(place.X, place.Z))], place.Y > 0)));
     }
 
+    [Fact]
+    public void No_shot_of_the_projectile_boss_leaves_the_room()
+    {
+        using var game = TestGame.InRooms("w . . . . . . . . . .").MakeHeroAnOnlooker();
+        game.frameTime = 1 / 20f;
+        game.SpawnOnFloor("zombie_boss_projectile", 3, 10);
+        var places = new List<Vector2>();
+        game.stepped += () => game.world.Query<GridPosition>().With<Projectile>()
+            .ForEach(places, static (places, _, ref shot) => places.Add(shot.value));
+
+        game.StepSeconds(60);
+
+        Assert.NotEmpty(places);
+        Assert.DoesNotContain(places, place => place is not { X: > -5.6f and < 5.6f, Y: > -0.6f and < 13.6f });
+    }
+
     private static bool BelongsInARoom(SceneTemplate template) =>
         template.Create() is var root
         && root.Find<ComponentAuthoring<DestroyWithLevelRoom>>() is not null

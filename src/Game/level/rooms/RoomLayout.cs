@@ -124,6 +124,8 @@ public sealed class RoomLayout : Authoring
             center = Vector3.UnitY * (top - _depth) / 2,
             belongsTo = categories,
         });
+        if (categories.HasFlag(CollisionCategory.Wall))
+            solid.Add<ProjectileBlockerAuthoring>();
         return solid;
     }
 
