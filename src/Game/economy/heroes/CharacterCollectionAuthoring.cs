@@ -17,13 +17,13 @@ public sealed class CharacterAuthoring : Asset
     /// <summary>The figure in the menus.</summary>
     public SceneTemplate? menuPrefab;
 
-    public float damageMultiplierBase = 1;
+    public float damageMultiplierBase;
     public float damageMultiplierIncrement;
-    public float fireRateMultiplierBase = 1;
+    public float fireRateMultiplierBase;
     public float fireRateMultiplierIncrement;
-    public float moveSpeedMultiplierBase = 1;
+    public float moveSpeedMultiplierBase;
     public float moveSpeedMultiplierIncrement;
-    public float powerupDurationMultiplierBase = 1;
+    public float powerupDurationMultiplierBase;
     public float powerupDurationMultiplierIncrement;
     public byte equipmentZombieRequirementBase;
     public byte equipmentZombieRequirementDecrement;
