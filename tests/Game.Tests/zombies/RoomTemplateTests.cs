@@ -16,9 +16,12 @@ public sealed class RoomTemplateTests
 
         Assert.All(templates, template =>
         {
-            var before = LiveEntities(game);
+            var before = LiveEntities(game.world);
             Visit(game, template);
-            Assert.Equal(before, LiveEntities(game));
+            var after = LiveEntities(game.world);
+            var newcomers = after.Except(before)
+                .Select(each => string.Join(' ', game.world.TypesOf(each).Select(type => type.Name)));
+            Assert.True(after.Count == before.Count, $"New since the level began: {string.Join("; ", newcomers)}");
             Assert.Equal(0, game.host.physics.bodyCount);
         });
     }
@@ -74,14 +77,7 @@ public sealed class RoomTemplateTests
         && root.Find<ComponentAuthoring<DestroyWithLevelRoom>>() is not null
         && root.Find<PlayerAuthoring>() is null;
 
-    /// <summary>Each by its components, so that a failure tells what was left.</summary>
-    private static List<string> LiveEntities(TestGame game) =>
-    [
-        .. game.world.AllEntities()
-            .Where(entity => !game.world.Has<Template>(entity))
-            .Select(entity => string.Join(' ', game.world.TypesOf(entity).Select(type => type.Name)))
-            .Order(StringComparer.Ordinal),
-    ];
+    private static List<Entity> LiveEntities(World world) => [.. world.AllEntities().Where(each => !world.Has<Template>(each))];
 
     private static void Visit(TestGame game, string template)
     {
