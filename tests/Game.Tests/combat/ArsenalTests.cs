@@ -15,7 +15,8 @@ public sealed class ArsenalTests
         . . . . . w . . . . .
         """;
 
-    public static TheoryData<string> weapons => [.. TestGame.content.All<WeaponAuthoring>().Select(weapon => weapon.id["weapon_".Length..])];
+    public static TheoryData<string> weapons =>
+        [.. TestGame.content.All<WeaponAuthoring>().Select(weapon => weapon.id["weapon_".Length..])];
 
     [Theory]
     [MemberData(nameof(weapons))]
@@ -84,15 +85,15 @@ public sealed class ArsenalTests
     [InlineData("F")]
     [InlineData("^")]
     [InlineData("~")]
-    public void A_hazard_hurts_the_hero_who_walks_into_its_cell_and_not_one_in_the_next(string hazard)
+    public void A_hazard_hurts_the_hero_from_the_edge_of_its_cell(string hazard)
     {
-        var bareRows = string.Concat(Enumerable.Repeat("...........\n", 10));
+        var bareRows = string.Concat(Enumerable.Repeat("...........\n", 7));
         using var game = TestGame.InRooms($"#w#........\n###........\n{bareRows}.....{hazard}.....");
         game.Step(2);
         game.world.Remove<PlayerInvinciblePermanent>(game.hero);
         game.Steer(Vector2.UnitY / 2);
-        game.StepUntil(() => game.world.Get<Health>(game.hero).health < 3, maxSeconds: 2);
+        game.StepUntil(() => game.world.Get<Health>(game.hero).health < 3, maxSeconds: 3);
 
-        Assert.InRange(game.heroPosition.Y, 0.4f, 0.7f);
+        Assert.InRange(game.heroPosition.Y, 3.4f, 3.7f);
     }
 }

@@ -8,7 +8,7 @@ public sealed partial class TestGame
     /// <summary>Full deflection, in fractions of the screen.</summary>
     private static readonly Vector2 _stickReach = new Vector2(0.36f * 420) / Screen.nativeSize;
 
-    private static readonly Vector2 _stickCenter = new(0.5f, 0.35f);
+    private static readonly Vector2 _stickCenter = new(0.5f, 0.15f);
 
     /// <summary>Puts the finger down if it is not, and holds the stick at a deflection of at most 1.</summary>
     public void Steer(Vector2 deflection)

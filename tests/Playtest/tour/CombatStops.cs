@@ -5,8 +5,6 @@ public static class CombatStops
 {
     private const string _range = """
         . . . . . . . . . . .
-        . . . . . . . . . . .
-        . . . . . . . . . . .
         . . w . . . . . b . .
         . . . . . . w . . . .
         . . . . w . . w . . .
@@ -21,7 +19,7 @@ public static class CombatStops
         foreach (var weapon in TestGame.content.All<WeaponAuthoring>())
         {
             Enter(game.WithWeapon(weapon.id["weapon_".Length..]));
-            game.StepSeconds(0.7f);
+            game.StepSeconds(0.3f);
 
             // The volley is caught two cells out of the muzzle.
             game.StepUntil(() => game.world.Get<PlayerWeapon>(game.hero).fired);
@@ -42,7 +40,7 @@ public static class CombatStops
         Show("doc", "sticky_grenade", () => !game.world.Any<StickyGrenade>() && !game.world.Any<DelayedExplosion>());
 
         Enter(game.WithHero("volt"));
-        game.StepUntil(() => game.zombies.Any(zombie => Vector2.Distance(game.world.Get<GridPosition>(zombie), game.heroPosition) < 1.5f));
+        game.StepUntil(() => game.host.physics.AnyWithin(game.world.Get<Translation>(game.hero).value, 1, CollisionCategory.Zombie));
         game.UseEquipment();
         game.StepSeconds(0.12f);
         tour.Shoot("equipment_shockwave");
@@ -50,10 +48,10 @@ public static class CombatStops
         void Show(string hero, string equipment, Func<bool> hasStruck)
         {
             Enter(game.WithHero(hero));
-            game.StepSeconds(0.2f);
+            game.StepSeconds(0.5f);
             game.UseEquipment();
             game.Steer(-Vector2.UnitY);
-            game.StepSeconds(0.25f);
+            game.StepSeconds(0.35f);
             tour.Shoot($"equipment_{equipment}");
             game.StepUntil(hasStruck);
             game.StepSeconds(0.12f);
@@ -112,7 +110,7 @@ public static class CombatStops
     private static TestGame Enter(TestGame game)
     {
         game.StartLevel().BeginPlay().ToughenZombies().Steer(Vector2.UnitY);
-        game.StepUntil(() => game.heroPosition.Y > 1.5f);
+        game.StepUntil(() => game.heroPosition.Y > 2.5f);
         game.Steer(Vector2.Zero);
         return game;
     }

@@ -117,8 +117,8 @@ public static class Things
         root.Ball(0x9550F5, 24, 10);
         root.Cylinder(silver, 9, 14).At(0, 26, 0);
         root.Ball(danger, 7, 6).Glow().Outline(0.5f).At(0, 36, 0);
-        root.Ball(slime, 10, 6).Glow(0.5f).Outline(0.5f).At(0, 7, 21).Around(5);
-        root.Ball(slime, 18).Stretch(1.2f, 0.6f, 1.2f).Glow(0.5f).At(0, -17, 0);
+        root.Ball(white, 10, 6).Glow(0.5f).Outline(0.5f).At(0, 7, 21).Around(5);
+        root.Ball(0xFF7AE0, 18).Stretch(1.2f, 0.6f, 1.2f).Glow(0.5f).At(0, -17, 0);
     }
 
     private static void MortarShell(Bone root)

@@ -21,7 +21,7 @@ public sealed class PlayerController : TouchArea, IPointerHandler, IDragHandler
     public required LayoutRect joystickBackground;
 
     /// <summary>Where the stick rests, in fractions of the rectangle's size from its pivot.</summary>
-    public Vector2 defaultJoystickPosition = new(0, -0.3f);
+    public Vector2 defaultJoystickPosition = new(0, -0.35f);
 
     private static int _defaultScreenWidth;
 
