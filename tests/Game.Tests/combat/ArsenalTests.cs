@@ -87,8 +87,8 @@ public sealed class ArsenalTests
     [InlineData("~")]
     public void A_hazard_hurts_the_hero_from_the_edge_of_its_cell(string hazard)
     {
-        var bareRows = string.Concat(Enumerable.Repeat("...........\n", 7));
-        using var game = TestGame.InRooms($"#w#........\n###........\n{bareRows}.....{hazard}.....");
+        var bareRows = string.Concat(Enumerable.Repeat("...........\n", 8));
+        using var game = TestGame.InRooms($"w..........\n{bareRows}.....{hazard}.....").ToughenZombies();
         game.Step(2);
         game.world.Remove<PlayerInvinciblePermanent>(game.hero);
         game.Steer(Vector2.UnitY / 2);

@@ -79,9 +79,10 @@ public sealed class DamageTests() : Arena(_templates, typeof(SpawnOnDeathSystem)
 
         Assert.Equal(2, HealthOf(hero));
 
+        _world.Set(hero, new GridTargetVelocity(Vector2.One));
         Hit(hero, Damage.lethal);
         _game.Step();
-        Assert.True(_world.Exists(hero));
+        Assert.Equal(Vector2.Zero, _world.Get<GridTargetVelocity>(hero).value);
         Assert.False(_world.Has<Player>(hero));
         Assert.Equal(2, Count<ScreenShake>());
     }

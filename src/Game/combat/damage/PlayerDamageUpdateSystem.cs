@@ -16,7 +16,7 @@ public sealed class PlayerDamageUpdateSystem : EntitySystem
                 {
                     health.health -= Math.Min(health.health, hits[0].amount);
                     if (health.isDead)
-                        commands.Remove<Player>(row);
+                        Die(commands, row);
                     else
                         commands.Add(row, new PlayerInvincible { timeRemaining = _graceSeconds });
                     commands.Create(new ScreenShake { trauma = _hitTrauma });
@@ -24,4 +24,13 @@ public sealed class PlayerDamageUpdateSystem : EntitySystem
 
                 hits.Clear();
             });
+
+    private static void Die(Commands commands, Row hero)
+    {
+        commands.Remove<Player>(hero);
+
+        // The stick no longer reaches the body, which would otherwise run on unseen and be revived against some wall.
+        if (hero.Has<GridTargetVelocity>())
+            hero.Get<GridTargetVelocity>() = default;
+    }
 }
