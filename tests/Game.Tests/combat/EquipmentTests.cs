@@ -50,9 +50,9 @@ public sealed class EquipmentTests : Arena
     }
 
     [Fact]
-    public void Lobbed_equipment_leaves_along_its_fan()
+    public void Lobbed_equipment_leaves_level_along_its_fan_even_from_a_recoiling_gun()
     {
-        Spawn("lobber");
+        _world.Get<PlayerWeapon>(Spawn("lobber")).muzzleDirection = new(0, 0.6f, 0.8f);
         Kill(3);
         _game.Press(Key.Space);
 

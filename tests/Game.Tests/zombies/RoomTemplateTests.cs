@@ -72,10 +72,9 @@ public sealed class RoomTemplateTests
         Assert.DoesNotContain(places, place => place is not { X: > -5.6f and < 5.6f, Y: > -0.6f and < 13.6f });
     }
 
+    // By its folder, so that a template which forgets to leave with the room is still tried.
     private static bool BelongsInARoom(SceneTemplate template) =>
-        template.Create() is var root
-        && root.Find<ComponentAuthoring<DestroyWithLevelRoom>>() is not null
-        && root.Find<PlayerAuthoring>() is null;
+        template.source.file.Split('/') is [_, "combat" or "zombies", _] && template.Create().Find<PlayerAuthoring>() is null;
 
     private static List<Entity> LiveEntities(World world) => [.. world.AllEntities().Where(each => !world.Has<Template>(each))];
 

@@ -45,8 +45,10 @@ public static class ProjectileUtility
         if (!useEquipment || !playerEquipment.isCharged || ProjectileSpawnBlocked(physics, position))
             return false;
 
+        // Recoil tips the gun up, which would send the throw over the zombies' heads.
+        var level = direction with { Y = 0 };
         SpawnProjectiles(
-            projectilePrefab, fireAudioEffectPrefab, commands, spawnedProjectiles, position, direction, 0, angleOffset, spread);
+            projectilePrefab, fireAudioEffectPrefab, commands, spawnedProjectiles, position, level, 0, angleOffset, spread);
         foreach (var projectile in spawnedProjectiles)
             commands.AddBuffer<ProjectileCollision>(projectile.entity);
         commands.Set(playerEquipmentEntity, playerEquipment with { killedZombies = 0 });
