@@ -16,6 +16,9 @@ public sealed class Conversion : IEntityMap
     public Host host { get; }
     public World world => host.world;
 
+    /// <summary>Every template that has been converted so far, with its entity.</summary>
+    public IReadOnlyDictionary<SceneTemplate, Entity> templates => _templates;
+
     /// <summary>The template's entity, converted with its descendants on first use. No template gives none.</summary>
     public Entity GetTemplate(SceneTemplate? template)
     {

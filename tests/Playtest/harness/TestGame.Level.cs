@@ -36,7 +36,7 @@ public sealed partial class TestGame
 
     /// <summary>
     /// Makes the campaign's first level one of these rooms (see <see cref="RoomFrom"/>), with no zombies but those in their
-    /// pictures. Its zombies have their base health.
+    /// pictures. As in any first level, the zombies have their base health and the hero cannot be hurt.
     /// </summary>
     public TestGame UseRooms(params string[] pictures)
     {
@@ -45,9 +45,8 @@ public sealed partial class TestGame
         var roomTemplates = world.SingletonBuffer<RoomPrefabReference>();
 
         // The campaign's kinds keep their numbers when they are added first, in their order.
-        var known = content.All<SceneTemplate>().Where(template => template.id.StartsWith("zombie_", StringComparison.Ordinal)).ToList();
-        foreach (var reference in zombieTemplates.span.ToArray())
-            kinds.Add(known.First(template => host.conversion.GetTemplate(template) == reference.zombiePrefab));
+        foreach (var reference in zombieTemplates)
+            kinds.Add(host.conversion.templates.Single(template => template.Value == reference.zombiePrefab).Key);
 
         var rooms = new List<Room>();
         foreach (var template in pictures.Select(RoomFrom))
@@ -84,7 +83,19 @@ public sealed partial class TestGame
     }
 
     /// <summary>Deals a killing blow, which lands in the next frame.</summary>
-    public void Kill(Entity victim) => world.GetBuffer<Damage>(victim).Add(new() { amount = Damage.lethal });
+    public void Kill(Entity victim)
+    {
+        world.Remove<PlayerInvinciblePermanent>(victim);
+        world.GetBuffer<Damage>(victim).Add(new() { amount = Damage.lethal });
+    }
+
+    /// <summary>Points the stick, for this frame, along the shortest way round the room's obstacles.</summary>
+    public void SteerToward(Vector2 goal)
+    {
+        var ways = WaysTo(Int2.Round(goal), world.Singleton<RoomCells>());
+        var waypoint = ways.TryGetValue(Int2.Round(heroPosition), out var cell) ? cell : goal;
+        Steer((waypoint - heroPosition).NormalizeOr(Vector2.Zero));
+    }
 
     /// <summary>Kills every zombie, and whatever hatches from them, until the doors begin to open.</summary>
     public void ClearRoom() => StepUntil(() =>
@@ -97,16 +108,14 @@ public sealed partial class TestGame
     /// <summary>Steers through the door of a cleared room, round whatever is in the way, until the room is left.</summary>
     public void WalkOut()
     {
-        var cells = world.Singleton<RoomCells>();
-        var doorstep = new Int2(0, cells.dimensions.max.y - 1);
-        var nextCell = WaysTo(doorstep, cells);
+        var doorstep = new Int2(0, world.Singleton<CurrentRoom>().dimensions.max.y - 1);
         StepUntil(() =>
         {
             if (!world.Exists<CurrentLevelStatusRoomComplete>())
                 return true;
 
-            var target = nextCell.GetValueOrDefault(Int2.Round(heroPosition), doorstep + new Int2(0, RoomCells.passageLength));
-            Steer((target - heroPosition).NormalizeOr(Vector2.UnitY));
+            var cell = Int2.Round(heroPosition);
+            SteerToward(cell == doorstep || cell.y > doorstep.y ? doorstep + new Int2(0, RoomCells.passageLength) : doorstep);
             return false;
         });
         Steer(Vector2.Zero);

@@ -1,0 +1,155 @@
+namespace Game.Tests;
+
+/// <summary>
+/// What the rules take for granted of the templates and of the campaign, as far as it shows only once they are converted.
+/// The loader has checked the rest, each room's picture included. Every breach names its file and line.
+/// </summary>
+public sealed class ContentCheck(TestGame game)
+{
+    /// <summary>Far past the level at which every scaled value has reached its cap.</summary>
+    private const int _highestLevel = 1_000_000;
+
+    private const int _tutorialLevels = 3;
+    private const int _minFirstChapterLevels = 6;
+
+    /// <summary>In rows. Any nearer, and a zombie reaches the hero before the player has looked round.</summary>
+    private const int _minSpawnDistance = 5;
+
+    private static readonly Type[] _zombieKinds =
+    [
+        typeof(ZombieBasicAuthoring), typeof(ZombieDashAuthoring), typeof(ZombieProjectileAuthoring), typeof(ZombieMortarAuthoring),
+        typeof(ZombieMortarBossAuthoring), typeof(ZombieProjectileBossAuthoring), typeof(ZombieSpiderBossAuthoring),
+    ];
+
+    private readonly World _world = game.world;
+    private readonly ContentLibrary _content = game.host.content;
+    private readonly LevelProgression _progression = game.world.Singleton<LevelProgression>();
+    private readonly LevelProgressionAuthoring _campaign = AssetReferences.instance.levelProgression;
+    private readonly List<string> _breaches = [];
+
+    public List<string> Run()
+    {
+        // The catalogues have converted all that they can spawn. A legend may know more than the campaign uses yet.
+        foreach (var tile in _content.All<RoomLegend>().SelectMany(legend => legend.tiles.Values))
+            game.host.conversion.GetTemplate(tile.zombie ?? tile.prop);
+
+        foreach (var (template, entity) in game.host.conversion.templates)
+            CheckTemplate(template, entity);
+        CheckCampaign();
+        CheckTutorial();
+        CheckCamera(_content.Get<SceneTemplate>("game_camera"));
+        return _breaches;
+    }
+
+    private void Expect(bool holds, Asset asset, string rule)
+    {
+        if (!holds)
+            _breaches.Add($"{asset.source}: {asset} {rule}");
+    }
+
+    private void CheckTemplate(SceneTemplate template, Entity entity)
+    {
+        Expect(Has<DestroyWithLevelRoom>() || Has<AudioEffect>() || Has<RoomCells>(), template, "must leave with the room");
+        if (Has<Projectile>() || Has<Rocket>() || Has<Boomerang>() || Has<StickyGrenade>())
+            Expect(Has<Lifetime>(), template, "is a shot, and needs a lifetime");
+        if (BelongsTo(CollisionCategory.Zombie) || BelongsTo(CollisionCategory.Pushable))
+            Expect(StopsShots(entity), template, "needs a penetration cost, or shots pass through it for free");
+
+        if (Has<Player>())
+        {
+            Expect(BelongsTo(CollisionCategory.Hero | CollisionCategory.HeroContact), template, "must belong to Hero and HeroContact");
+            Expect(!Has<DamageAudioEffects>(), template, "must have no damage sounds, which would make it die as a zombie does");
+        }
+
+        if (Has<Zombie>())
+        {
+            Expect(BelongsTo(CollisionCategory.Zombie), template, "must belong to Zombie");
+            CheckZombie(template);
+        }
+
+        bool Has<T>() where T : IComponent => _world.Has<T>(entity);
+
+        bool BelongsTo(CollisionCategory categories) =>
+            _world.TryGet(entity, out PhysicsCollider collider) && ((CollisionCategory)collider.belongsTo).HasFlag(categories);
+    }
+
+    private bool StopsShots(Entity entity) => _world.TryGet(entity, out ProjectilePenetrationSurface surface)
+        ? surface.penetrationCost > 0
+        : _world.TryGet(entity, out ProjectileBlocker blocker) && blocker.blockingRange < -1;
+
+    private void CheckZombie(SceneTemplate template)
+    {
+        var zombie = template.Create();
+        var kinds = zombie.behaviours.Count(behaviour => _zombieKinds.Contains(behaviour.GetType()));
+        Expect(kinds == 1, template, "needs exactly one kind, whose parameters give its speed");
+
+        var highestHealth = zombie.Get<ZombieAuthoring>().baseHealth
+            * _progression.zombieHealthMultiplier.GetValue(_highestLevel)
+            * _progression.zombieSecondaryHealthMultiplier.GetValue(_highestLevel);
+        Expect(highestHealth <= Damage.lethal, template, "would outgrow a killing blow at the highest levels");
+    }
+
+    private void CheckCampaign()
+    {
+        var chapters = Enumerable.Range(0, _campaign.chapters).Select(index => _campaign.GetChapterAtIndex(index, out _)).Distinct().ToList();
+        foreach (var chapter in chapters)
+            Expect(chapter.levels[^1].boss, chapter, "must end in a boss");
+
+        foreach (var template in chapters.SelectMany(chapter => chapter.levels).SelectMany(level => level.rooms).Distinct())
+        {
+            var room = template.Create();
+            Expect(room.Find<RoomLayout>() is not null, template, "needs a layout, which gives it its floor, its walls and its door");
+            foreach (var point in room.FindAll<ZombieSpawnPointAuthoring>().Where(point => point.zombieArea is null))
+                Expect(!Roams(point.zombiePrefab), template, $"must give {point.zombiePrefab} an area to roam");
+        }
+
+        var sets = _campaign.zombieSets;
+        foreach (var zombie in sets.SelectMany(set => set.zombies).Concat(_campaign.fillerZombies).Concat(_campaign.powerupZombies))
+            Expect(!Roams(zombie), _campaign, $"fills rooms with {zombie}, which needs an area to roam");
+
+        var nearest = sets.Select(set => set.minSpawnDistance)
+            .Concat([_campaign.minFillerZombieSpawnDistance, _campaign.minPowerupZombieSpawnDistance]).Min();
+        Expect(nearest >= _minSpawnDistance, _campaign, $"places zombies less than {_minSpawnDistance} rows from the entrance");
+    }
+
+    private bool Roams(SceneTemplate? zombie)
+    {
+        var entity = game.host.conversion.GetTemplate(zombie);
+        return _world.Has<ZombieProjectileBossState>(entity) || _world.Has<ZombieSpiderBossState>(entity);
+    }
+
+    private void CheckTutorial()
+    {
+        var (chapter, levels) = (_campaign.startChapter, _progression.blob.chapters[0].levels);
+        var isLaidOut = levels.Length >= _minFirstChapterLevels
+            && levels[.._tutorialLevels].All(level => level.tutorial && level.roomPrefabs.All(room => room.zombieSpawnsPoints.Length > 0));
+        Expect(isLaidOut, chapter, $"needs {_minFirstChapterLevels} levels, the first {_tutorialLevels} of them tutorials with fixed zombies");
+        if (!isLaidOut)
+            return;
+
+        foreach (var weapon in AssetReferences.instance.weaponCollection.weapons.Skip(1))
+            Expect(weapon.firstAvailableChapter > 0 || weapon.firstAvailablePrestigeLevel > 0, weapon, "must not drop in the first chapter");
+
+        var crates = _world.Get<CrateCollection>(_world.SingletonEntity<CrateCollectionFree>()).blob;
+        var weaponCost = _world.Singleton<WeaponCollection>().blob.weapons[0].GetUpgradeCost(0);
+        var heroCost = _world.Singleton<CharacterCollection>().blob.characters[0].GetUpgradeCosts(0);
+        var coinsLeft = FewestCoins(0) + FewestCoins(1) + crates.minCoins - weaponCost;
+        var leastXP = _tutorialLevels * _progression.minCharacterXPReward + crates.minXP;
+        Expect(coinsLeft >= 0, chapter, "may not pay for the first weapon upgrade in two levels");
+        Expect(coinsLeft + FewestCoins(2) >= heroCost.coins && leastXP >= heroCost.xp, chapter, "may not pay for the first hero upgrade");
+
+        // With the worst dice, every zombie's share is rounded down.
+        int FewestCoins(int level) => levels[level].roomPrefabs.Select(room => room.zombieSpawnsPoints.Length)
+            .Sum(zombies => _progression.coinReward.GetValue(level) / zombies * zombies);
+    }
+
+    private void CheckCamera(SceneTemplate template)
+    {
+        var rig = template.Create();
+        var follows = rig.Find<PlayerCameraFollow>() is not null && rig.localRotation.IsIdentity;
+        Expect(follows && rig.Find<ScreenShakeReceiver>()?.maxShakePositionOffset.Y == 0, template, "must follow and shake on the level");
+        Expect(
+            rig.children.Any(lens => lens.Find<Camera>() is not null && lens.Find<ScreenKickReceiver>() is not null),
+            template, "needs a child that holds the camera and takes the kick");
+    }
+}

@@ -1,0 +1,49 @@
+using Game.Scenes;
+
+namespace Game.Tests;
+
+public class ContentCheckTests
+{
+    [Fact]
+    public void The_content_keeps_what_the_rules_take_for_granted()
+    {
+        using var game = TestGame.Boot();
+
+        var breaches = new ContentCheck(game).Run();
+
+        Assert.True(breaches.Count == 0, string.Join('\n', breaches));
+    }
+
+    [Fact]
+    public void Each_breach_is_reported_with_its_place()
+    {
+        const string faults = """
+            - { id: stayer, parent: prop_crate, components: { DestroyWithLevelRoom: ~, ProjectilePenetrationSurface: ~ } }
+            - { id: endless, parent: shot_enemy, components: { Lifetime: ~ } }
+            - { id: noisy, parent: hero_rook, components: { DamageAudioEffects: {}, BodyAuthoring: { belongsTo: [Hero] } } }
+            - { id: giant, parent: zombie_walker, components: { ZombieAuthoring: { baseHealth: 65535 }, ZombieBasicAuthoring: ~ } }
+            """;
+        var folder = Path.Combine(AppContext.BaseDirectory, "content");
+        var files = Directory.GetFiles(folder, "*.yaml", SearchOption.AllDirectories).Order(StringComparer.Ordinal);
+        var documents = files.Select(path => (Path.GetFileName(path), File.ReadAllText(path))).Append(("faults.yaml", faults));
+        var content = new ContentLibrary(folder, GameSetup.types, documents);
+        content.Get<RoomLegend>("room_legend").tiles['P'].roams = false;
+        var campaign = content.Get<LevelProgressionAuthoring>("level_progression");
+        campaign.minFillerZombieSpawnDistance = 1;
+        campaign.startChapter.levels[2].rooms.Add(campaign.startChapter.levels[3].rooms[0]);
+        using var game = new TestGame(setup => setup with { content = content }).AwaitGameScene();
+        foreach (var id in (string[])["stayer", "endless", "noisy", "giant"])
+            game.host.conversion.GetTemplate(id);
+
+        var breaches = string.Join('\n', new ContentCheck(game).Run());
+
+        string[] expected =
+        [
+            "faults.yaml:1: stayer must leave", "faults.yaml:1: stayer needs a penetration cost", "faults.yaml:2: endless is a shot",
+            "faults.yaml:3: noisy must belong", "faults.yaml:3: noisy must have no damage sounds",
+            "faults.yaml:4: giant needs exactly one kind", "faults.yaml:4: giant would outgrow",
+            "must give zombie_boss_projectile an area", "rows from the entrance", "tutorials with fixed zombies",
+        ];
+        Assert.All(expected, breach => Assert.Contains(breach, breaches));
+    }
+}

@@ -1,0 +1,245 @@
+using Game.UI;
+
+namespace Game.Tests;
+
+public class LevelStatusTests
+{
+    private const string _emptyRoom = "";
+    private const string _oneWalker = ".....w.....";
+
+    [Fact]
+    public void A_level_runs_through_its_rooms_and_pays_when_it_is_left()
+    {
+        using var game = TestGame.Boot().UseRooms(_oneWalker, _emptyRoom);
+        var before = game.world.Singleton<Wallet>();
+        var states = RecordStates(game);
+
+        game.StartLevel().BeginPlay().ClearLevel();
+        var (coins, xp) = (game.world.Singleton<CurrentLevelCoinReward>().coins, game.world.Singleton<CurrentLevelStatusCleared>().characterXP);
+        Assert.Equal(before, game.world.Singleton<Wallet>());
+        game.Run("exitLevelToWeapons");
+        game.StepUntil(() => game.inMenus);
+
+        Assert.Equal(
+            "EnteringLevel Waiting Playing RoomComplete ExitingRoom EnteringRoom Playing RoomComplete Cleared ExitingLevel",
+            string.Join(' ', states));
+        Assert.Equal((coins, 1, xp), Gain(game, before));
+        Assert.InRange(coins, 1, int.MaxValue);
+        Assert.True(game.world.Exists<WeaponsMenu>());
+
+        game.Restart();
+        Assert.Equal(1, game.world.SingletonBuffer<ChapterProgress>()[0].levelIndex);
+        Assert.Equal(1, game.world.Singleton<LevelProgress>().totalPlayedLevels);
+    }
+
+    [Theory]
+    [InlineData("exitLevel", "exitLevel", 1)]
+    [InlineData("startLevel", "startLevel", 2)]
+    [InlineData("exitLevel", "startLevel", 2)]
+    [InlineData("startLevel", "exitLevel", 2)]
+    public void Two_commands_in_one_frame_pay_once(string first, string second, int levelsPlayed)
+    {
+        using var game = AtClearedLevel(coins: 120);
+        var before = game.world.Singleton<Wallet>();
+        var xp = game.world.Singleton<CurrentLevelStatusCleared>().characterXP;
+
+        game.Run(first);
+        game.Run(second);
+        game.StepSeconds(2);
+
+        Assert.Equal((120, 1, xp), Gain(game, before));
+        Assert.Equal(levelsPlayed, game.world.Singleton<LevelProgress>().totalPlayedLevels);
+        Assert.Equal(second == "exitLevel", game.inMenus);
+    }
+
+    [Fact]
+    public void Starting_after_the_last_level_of_a_chapter_pays_once_and_returns_to_the_menus()
+    {
+        using var game = AtClearedLevel(coins: 120);
+        var before = game.world.Singleton<Wallet>();
+        game.world.SingletonBuffer<ChapterProgress>()[0].levelIndex = (sbyte)Campaign(game).chapters[0].levels.Length;
+
+        game.Run("startLevel");
+        game.StepUntil(() => game.inMenus);
+
+        Assert.Equal(120, Gain(game, before).coins);
+    }
+
+    [Theory]
+    [InlineData("startLevel")] // on a locked chapter
+    [InlineData("startChapterLevel -1 0")]
+    [InlineData("startChapterLevel 0 -1")]
+    [InlineData("startChapterLevel 999 0")]
+    [InlineData("startChapterLevel 0 999")]
+    [InlineData("exitLevel")]
+    [InlineData("doubleCoins")]
+    [InlineData("continue")]
+    public void A_command_that_does_not_fit_does_nothing(string command)
+    {
+        using var game = new TestGame();
+        game.Run(command);
+        game.AwaitGameScene();
+        game.world.Singleton<SelectedChapter>().value = 1;
+
+        game.Run(command);
+        game.Step(2);
+
+        Assert.True(game.inMenus);
+        Assert.Equal(0, game.world.Singleton<LevelProgress>().totalPlayedLevels);
+    }
+
+    [Fact]
+    public void A_picked_level_is_numbered_past_the_prestiges_and_advances_nothing()
+    {
+        using var game = TestGame.Boot().UseRooms(_emptyRoom);
+        game.StartLevel("startChapterLevel 0 0").BeginPlay().ClearLevel();
+        Assert.Equal(0, game.world.SingletonBuffer<ChapterProgress>()[0].levelIndex);
+
+        game.world.Singleton<LevelProgress>().prestigeLevel = 2;
+        game.world.Singleton<LevelProgression>().totalLevels = 60;
+        game.StartLevel("startChapterLevel 1 2");
+
+        Assert.Equal(2 + 120 + Campaign(game).chapters[0].levels.Length, game.world.Singleton<CurrentLevel>().levelIndex);
+    }
+
+    [Theory]
+    [InlineData(AdCompletionState.Completed, false, 240)]
+    [InlineData(AdCompletionState.Skipped, false, 120)]
+    [InlineData(AdCompletionState.Completed, true, 120)]
+    public void A_watched_ad_doubles_the_coins_once(AdCompletionState ending, bool leaveFirst, int paid)
+    {
+        var ads = new HeldAds();
+        using var game = new TestGame(setup => setup with { services = [ads] }).AwaitGameScene().UseRooms(_emptyRoom);
+        game.StartLevel().BeginPlay().ClearLevel().world.Singleton<CurrentLevelCoinReward>().coins = 120;
+        var before = game.world.Singleton<Wallet>();
+
+        for (var i = 0; i < 2; i++)
+        {
+            game.Run("doubleCoins");
+            if (leaveFirst)
+                game.Run("exitLevel");
+            game.Step();
+            ads.listener.OnShowComplete(Ads.incentivizedId, ending);
+        }
+
+        game.Run("exitLevel");
+        Assert.Equal(paid, Gain(game, before).coins);
+    }
+
+    [Fact]
+    public void A_continue_opens_one_gem_store_when_short_and_charges_once_when_not()
+    {
+        using var game = TestGame.InRooms(_oneWalker);
+        var cost = game.world.Singleton<LevelProgression>().continueCost;
+        game.Kill(game.hero);
+        game.StepUntil(game.world.Exists<CurrentLevelStatusGameOver>);
+
+        game.world.Singleton<Wallet>().gems = cost - 1;
+        ContinueTwice();
+        ContinueTwice();
+        Assert.Equal("purchase_continue", game.world.Singleton<GemStoreMenu>().openReason);
+        Assert.True(game.world.Exists<CurrentLevelStatusGameOver>());
+
+        game.world.Singleton<Wallet>().gems = cost * 2;
+        ContinueTwice();
+        Assert.Equal(cost, game.world.Singleton<Wallet>().gems);
+        Assert.Equal(0, game.world.Singleton<CurrentLevelStatusPlaying>().startTime);
+        Assert.Equal(2, game.world.Singleton<LevelProgress>().totalPlayedLevels);
+
+        void ContinueTwice()
+        {
+            game.Run("continue");
+            game.Run("continue");
+            game.Step();
+        }
+    }
+
+    [Fact]
+    public void A_hero_who_falls_with_the_last_zombie_has_lost_and_is_shown_the_weapons_once()
+    {
+        using var game = TestGame.InRooms(_oneWalker);
+        game.world.Singleton<Wallet>().coins = 100_000;
+        game.world.SingletonBuffer<WeaponUpgradeProgress>()[0].cards = 1000;
+
+        foreach (var expectsArrow in (bool[])[true, false])
+        {
+            game.Kill(game.hero);
+            game.Kill(game.zombies[0]);
+            game.StepUntil(() => !game.world.Exists<CurrentLevelStatusPlaying>());
+            Assert.Equal(expectsArrow, game.world.Singleton<CurrentLevelStatusGameOver>().showTutorialArrow);
+            game.StartLevel().BeginPlay();
+        }
+    }
+
+    // Buttons run their commands before the simulation, in which the state may run out as well.
+    [Fact]
+    public void Leaving_in_any_frame_of_a_level_reaches_the_menus()
+    {
+        using var game = TestGame.Boot().UseRooms(_emptyRoom);
+        game.frameTime = 1 / 20f;
+        var button = game.host.scene.Add(new SceneObject("button")).Add<PressedInFrame>();
+
+        for (var delay = 1; delay <= 16; delay++)
+        {
+            game.Steer(Vector2.UnitX);
+            game.Run("startLevel");
+            (button.frame, button.press) = (game.host.frame + delay, () => game.Run("exitLevel"));
+            game.Step(delay);
+            game.StepUntil(() => game.inMenus, maxSeconds: 1);
+            Assert.False(game.world.Any<CurrentRoom>());
+        }
+    }
+
+    private static TestGame AtClearedLevel(int coins)
+    {
+        var game = TestGame.InRooms(_emptyRoom).ClearLevel();
+        game.world.Singleton<CurrentLevelCoinReward>().coins = coins;
+        return game;
+    }
+
+    private static LevelProgressionBlob Campaign(TestGame game) => game.world.Singleton<LevelProgression>().blob;
+
+    private static (int coins, int gems, int xp) Gain(TestGame game, Wallet before)
+    {
+        var now = game.world.Singleton<Wallet>();
+        return (now.coins - before.coins, now.gems - before.gems, now.characterXP - before.characterXP);
+    }
+
+    private static List<string> RecordStates(TestGame game)
+    {
+        var states = new List<string>();
+        game.stepped += () =>
+        {
+            var state = game.inMenus ? null : game.world.TypesOf(game.world.SingletonEntity<CurrentLevelStatus>())
+                .Where(type => type != typeof(CurrentLevelStatusTransition) && type != typeof(CurrentLevelCoinReward))
+                .Single(type => type != typeof(CurrentLevelStatus)).Name[nameof(CurrentLevelStatus).Length..];
+            if (state is not null && state != states.LastOrDefault())
+                states.Add(state);
+        };
+        return states;
+    }
+
+    private sealed class PressedInFrame : Behaviour
+    {
+        public int frame;
+        public Action? press;
+
+        protected override void Update()
+        {
+            if (host.frame == frame)
+                press?.Invoke();
+        }
+    }
+
+    /// <summary>Its ads end when the test says so.</summary>
+    private sealed class HeldAds : IAdService
+    {
+        public IAdListener listener = null!;
+
+        public void Initialize(string gameId, bool testMode, IAdListener adListener) => listener = adListener;
+
+        public void Load(string placement) { }
+
+        public void Show(string placement) { }
+    }
+}

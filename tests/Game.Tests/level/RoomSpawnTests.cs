@@ -1,0 +1,90 @@
+namespace Game.Tests;
+
+public class RoomSpawnTests
+{
+    private static readonly SpawnBand _anywhere = new(0, 9);
+
+    [Theory]
+    [InlineData(0.25f, 0.3f, 3, 7)]
+    [InlineData(0.25f, 0.001f, 1, 9)] // any weight places one
+    [InlineData(0.25f, 0, 0, 10)]
+    [InlineData(0.25f, 2, 12, 0)] // the band is full, and the total already passed
+    [InlineData(9, 0, 0, 39)] // the carrier has taken a cell
+    public void A_fill_gives_each_kind_its_share_within_its_band(float fill, float weight, int weighted, int fillers)
+    {
+        for (uint seed = 1; seed <= 20; seed++)
+        {
+            var spaces = new PopulateSpawnSpacesJob
+            {
+                room = OpenRoom(),
+                random = new(seed * 7919),
+                zombieFillPercentage = fill,
+                carriers = [Kind(1)],
+                carrierBand = new(0, 0),
+                weighted = [new(Kind(2), new(7, 9), weight)],
+                fillers = [Kind(3)],
+                fillerBand = _anywhere,
+            }.Run();
+
+            var rows = spaces.ToLookup(space => space.zombieInfo.maxHealth, space => space.position.y);
+            Assert.Equal([-5], rows[1]);
+            Assert.Equal((weighted, fillers), (rows[2].Count(row => row >= 2), rows[3].Count()));
+            Assert.Equal(spaces.Count, spaces.DistinctBy(space => space.position).Count());
+        }
+    }
+
+    [Fact]
+    public void A_fractional_total_averages_out()
+    {
+        var seeds = new Random32(1);
+        var totals = Enumerable.Range(0, 1000).Select(_ => new PopulateSpawnSpacesJob
+        {
+            room = OpenRoom(), random = new(seeds.NextSeed()), zombieFillPercentage = 0.26f, fillers = [Kind(1)], fillerBand = _anywhere,
+        }.Run().Count).ToList();
+
+        Assert.Equal([10, 11], totals.Distinct().Order());
+        Assert.Equal(10.4, totals.Average(), 0.05);
+    }
+
+    [Fact]
+    public void Fixed_zombies_get_their_place_their_group_their_coins_and_the_levels_numbers()
+    {
+        using var game = TestGame.Boot().UseRooms("1.w.......w\n..h1......w");
+        ref var progression = ref game.world.Singleton<LevelProgression>();
+        progression.zombieHealthMultiplier = new() { startingValue = 2, maxValue = 2 };
+        progression.zombieSecondaryHealthMultiplier = new() { startingValue = 3, maxValue = 3 };
+        progression.coinReward = new() { startingValue = 10, maxValue = 10 };
+        var shield = TestGame.content.Get<SceneTemplate>("zombie_shield").Create().Get<ZombieAuthoring>();
+
+        game.Run("startLevel");
+        game.Step();
+
+        var world = game.world;
+        var zombies = game.zombies.ToDictionary(zombie => world.Get<GridPosition>(zombie).space);
+        Assert.Equal(Vector2.Zero, game.heroPosition);
+        Assert.Equal([new(-3, 12), new(-3, 13), new(5, 12), new(5, 13)], zombies.Keys.OrderBy(cell => (cell.x, cell.y)));
+        Assert.Equal((uint)shield.baseHealth * 6, world.Get<Health>(zombies[new(-3, 12)]).health);
+        Assert.Equal((uint)shield.baseArmor * 2, world.Get<ZombieArmor>(zombies[new(-3, 12)]).armor);
+        Assert.All(zombies, each => Assert.Equal(each.Key.x < 0, world.Has<ZombieGroup>(each.Value)));
+        Assert.All(zombies.Values, zombie => Assert.InRange(world.Get<CoinSpawnOnDeathCoins>(zombie).amount, 2, 3));
+    }
+
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(1, false)]
+    public void After_a_prestige_a_tutorial_room_is_filled_like_any_other(int prestige, bool keepsItsZombie)
+    {
+        using var game = TestGame.Boot().UseRooms("+....S....+");
+        game.world.Singleton<LevelProgress>().prestigeLevel = prestige;
+
+        game.StartLevel();
+
+        Assert.Equal(keepsItsZombie, game.world.Any<ZombieArea>());
+        Assert.Equal(!keepsItsZombie, game.world.Any<PowerupSpawnOnDeath>());
+    }
+
+    private static ZombieInfo Kind(uint health) => new() { maxHealth = health };
+
+    /// <summary>Four cells by ten, from row -5 up.</summary>
+    private static Room OpenRoom() => new(0, new(new(-2, -5), new(2, 5)), default, new RoomSpaceValue[40], [], []);
+}
