@@ -35,3 +35,13 @@ public static class CostSeries
 
     private static int RoundTo(int step, float value) => step * Maths.RoundToInt(value / step);
 }
+
+/// <summary>Prices that rise by the same step each time.</summary>
+public readonly record struct EvenSeries(float first, float count, float step)
+{
+    public float last => first + (count - 1) * step;
+    public float total => count * (first + last) / 2;
+
+    public static EvenSeries SummingTo(float total, float count, float step) =>
+        new(total / count - (count - 1) * step / 2, count, step);
+}

@@ -1,0 +1,224 @@
+using System.Globalization;
+using System.Security.Cryptography;
+using System.Text;
+
+namespace Game.Tests;
+
+public sealed class SaveFileTests : IDisposable
+{
+    private readonly TestGame _game = TestGame.With();
+
+    private string _path => PathOf("saveData.dat");
+
+    public void Dispose() => _game.Dispose();
+
+    [Fact]
+    public void Every_kind_of_value_comes_back_after_a_reload()
+    {
+        var date = new DateTime(2031, 5, 6, 7, 8, 9);
+        var store = Open();
+        store.SetInt("int", -5);
+        store.SetUInt("uint", uint.MaxValue);
+        store.SetFloat("float", -1.5f);
+        store.SetBool("bool", true);
+        store.SetInt("two", 2);
+        store.SetLong("long", 0x1_8000_0000);
+        store.SetLong("negative", -1);
+        store.SetLong("farFuture", long.MaxValue);
+        store.SetDateTime("date", date);
+        store.SetString("text", new('é', 200));
+        store.Save();
+
+        store = Open();
+        Assert.Equal((-5, uint.MaxValue, -1.5f), (store.GetInt("int", 0), store.GetUInt("uint", 0), store.GetFloat("float", 0)));
+        Assert.Equal((true, false), (store.GetBool("bool", false), store.GetBool("two", true)));
+        Assert.Equal((0x1_8000_0000, -1, -7), (store.GetLong("long", 0), store.GetLong("negative", 0), store.GetLong("absent", -7)));
+        Assert.Equal(new string('é', 200), store.GetString("text", ""));
+        Assert.Equal(date, store.GetDateTime("date", default));
+        Assert.All(["negative", "farFuture", "noDate"], key => Assert.Equal(date, store.GetDateTime(key, date)));
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("de-DE")]
+    [InlineData("tr-TR")]
+    [InlineData("sv-SE")]
+    public void The_file_has_the_same_layout_in_every_locale(string locale)
+    {
+        // Swedish has a minus sign of its own; it is set here so that the test does not depend on the machine's locale data.
+        var culture = (CultureInfo)CultureInfo.GetCultureInfo(locale).Clone();
+        if (locale == "sv-SE")
+            culture.NumberFormat.NegativeSign = "\u2212";
+        CultureInfo.CurrentCulture = culture;
+        try
+        {
+            var store = Open();
+            store.SetInt("coins", -5);
+            store.SetString("name", "Ida");
+            store.Save();
+        }
+        finally
+        {
+            CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
+        }
+
+        using var file = new BinaryReader(new MemoryStream(File.ReadAllBytes(_path)));
+        var ticks = TestGame.startTime.UtcTicks;
+        Assert.Equal((0, ticks, 2), (file.ReadInt32(), file.ReadInt64(), file.ReadInt32()));
+        var (valueKey, masked, maskKey, mask) = (file.ReadString(), file.ReadInt32(), file.ReadString(), file.ReadInt32());
+        Assert.Equal((Md5("coins"), Md5("coins_mk"), -5), (valueKey, maskKey, masked ^ mask));
+        Assert.True(mask > 0);
+        Assert.Equal((1, Md5("name"), "Ida"), (file.ReadInt32(), file.ReadString(), file.ReadString()));
+        Assert.Equal(Md5(FormattableString.Invariant($"0{ticks}{masked}{mask}Ida")), file.ReadString());
+        Assert.Equal(-1, file.PeekChar());
+    }
+
+    [Fact]
+    public void Nothing_is_written_until_a_value_changes()
+    {
+        var store = Open();
+        store.SetInt("gems", store.GetInt("gems", 15));
+        store.Save();
+        Assert.False(File.Exists(_path));
+
+        store.SetInt("gems", 16);
+        store.Save();
+        File.Delete(_path);
+        store.SetInt("gems", 16);
+        store.Save();
+        Assert.False(File.Exists(_path));
+    }
+
+    [Fact]
+    public void A_damaged_file_is_reported_and_kept_beside_the_new_one()
+    {
+        var whole = SaveCoins(5);
+        var edited = whole.ToArray();
+        edited[49] ^= 1; // the first value, after the header and its key
+        var hugeCount = whole.ToArray();
+        BitConverter.GetBytes(int.MaxValue).CopyTo(hugeCount, 12);
+        (byte[] bytes, string message, string keptAs)[] cases =
+        [
+            (edited, $"Corrupt file: {_path}", "saveData_corrupt.dat"),
+            (whole[..^10], $"Corrupt File: {_path}\nMessage: ", "saveData_corrupt_2.dat"),
+            (hugeCount, $"Corrupt File: {_path}\nMessage: A count or length", "saveData_corrupt_3.dat"),
+        ];
+
+        foreach (var (bytes, message, keptAs) in cases)
+        {
+            File.WriteAllBytes(_path, bytes);
+            var store = Open();
+            Assert.StartsWith(message, Assert.Single(_game.TakeErrors()));
+            Assert.Equal(0, store.GetInt("coins", 0));
+            store.Save();
+            Assert.Equal(bytes, File.ReadAllBytes(PathOf(keptAs)));
+            Open();
+            Assert.Empty(_game.TakeErrors());
+        }
+    }
+
+    [Fact]
+    public void A_whole_file_that_was_busy_at_start_is_not_overwritten()
+    {
+        var whole = SaveCoins(5);
+        ObfuscatedSaveFile store;
+        using (File.Open(_path, FileMode.Open, FileAccess.ReadWrite, FileShare.None))
+            store = Open();
+
+        store.Save();
+        Assert.Equal(whole, File.ReadAllBytes(PathOf("saveData_corrupt.dat")));
+    }
+
+    [Fact]
+    public void A_failing_write_is_logged_once_keeps_the_old_file_and_lands_when_it_can()
+    {
+        SaveCoins(5);
+        var store = Open();
+
+        // A folder in the temporary file's place refuses the write even to an administrator, and a full disk cuts it off.
+        var temp = PathOf("saveData_temp.dat");
+        Directory.CreateDirectory(temp);
+        ExpectFailuresUntil(() => Directory.Delete(temp), oldCoins: 5);
+        if (OperatingSystem.IsLinux())
+        {
+            File.CreateSymbolicLink(temp, "/dev/full");
+            ExpectFailuresUntil(() => File.Delete(temp), oldCoins: 6);
+        }
+
+        void ExpectFailuresUntil(Action mend, int oldCoins)
+        {
+            store.SetInt("coins", oldCoins + 1);
+            for (var frame = 0; frame < 5; frame++)
+                store.Save();
+            Assert.StartsWith("Failed to save file: ", Assert.Single(_game.TakeErrors()));
+            Assert.Equal(oldCoins, Open().GetInt("coins", 0));
+
+            mend();
+            store.Save();
+            Assert.Equal(oldCoins + 1, Open().GetInt("coins", 0));
+        }
+    }
+
+    [Fact]
+    public void No_mutation_of_the_file_throws_or_changes_a_value()
+    {
+        var whole = SaveCoins(1234);
+        var random = new Random32(1);
+        for (var i = 0; i < 10_000; i++)
+        {
+            var bytes = whole.ToList();
+            var at = random.NextInt(bytes.Count);
+            var length = Math.Min(random.NextInt(1, 6), bytes.Count - at);
+            if (i % 3 != 0)
+                bytes.RemoveRange(at, length);
+            if (i % 3 != 1)
+                bytes.InsertRange(at, Enumerable.Range(0, length).Select(_ => (byte)random.NextInt(256)).ToArray());
+            using (var file = File.Open(_path, FileMode.Open))
+            {
+                file.Write([.. bytes]);
+                file.SetLength(bytes.Count);
+            }
+
+            Assert.Contains(Open().GetInt("coins", 0), new[] { 0, 1234 });
+        }
+    }
+
+    [Fact]
+    public void The_accessors_use_the_keys_that_existing_saves_have()
+    {
+        var store = Open();
+        store.SetInt("selectedCharacter", 2);
+        store.SetInt("selectedChapter", 3);
+        store.SetInt("flashWeaponSaleLastShownIndex", 4);
+        store.SetInt("weapon_12", 5);
+        store.SetInt("weapon_cards_12", 6);
+        store.SetLong("dailyRewardLastUsedDateTime", 7);
+        store.SetLong("lastHeroBundleLastRefreshedDateTime", 8);
+        store.SetLong("lastHeroBundleShownDateTime", 9);
+        store.Save();
+
+        GameSaveData.Initialize();
+        long[] read =
+        [
+            GameSaveData.selectedCharacterIndex, GameSaveData.selectedChapterIndex,
+            GameSaveData.flashWeaponSaleLastShownWeaponIndex, GameSaveData.GetWeaponUpgradeLevel(12),
+            GameSaveData.GetWeaponCardCount(12), GameSaveData.dailyRewardLastCollectedDateTime.Ticks,
+            GameSaveData.heroBundleLastRefreshedDateTime.Ticks, GameSaveData.heroBundleLastShownDateTime.Ticks,
+        ];
+        Assert.Equal([2, 3, 4, 5, 6, 7, 8, 9], read);
+    }
+
+    private static string Md5(string text) => Convert.ToHexStringLower(MD5.HashData(Encoding.UTF8.GetBytes(text)));
+
+    private string PathOf(string file) => Path.Combine(_game.dataFolder, file);
+
+    private ObfuscatedSaveFile Open() => new(_game.dataFolder, "saveData", _game.clock);
+
+    private byte[] SaveCoins(int coins)
+    {
+        var store = Open();
+        store.SetInt("coins", coins);
+        store.Save();
+        return File.ReadAllBytes(_path);
+    }
+}
