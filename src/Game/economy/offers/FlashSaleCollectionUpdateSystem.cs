@@ -71,7 +71,7 @@ public sealed class FlashSaleCollectionUpdateSystem : EntitySystem
 
     protected override void Update()
     {
-        if (Exists<CurrentLevel>())
+        if (!UIUtils.InMenus(this))
             return;
         if (_newSession)
             RefillCaches();
