@@ -1,6 +1,6 @@
 namespace Game;
 
-/// <summary>A save may point past the end of a catalogue that has shrunk since. Such an index falls back to the first entry.</summary>
+/// <summary>A saved index that is outside its catalogue, which may have shrunk since, falls back to the first entry.</summary>
 [InGroup<SimulationSystemGroup>(Placement.First)]
 public sealed class SavedIndexRepairSystem : EntitySystem
 {
@@ -17,10 +17,12 @@ public sealed class SavedIndexRepairSystem : EntitySystem
             && IsOutside(GameSaveData.selectedChapterIndex, campaign.blob.chapters.Length))
             GameSaveData.selectedChapterIndex = Singleton<SelectedChapter>().value = 0;
 
-        if (TryGetSingleton<DailyRewardList>(out var daily) && IsOutside(GameSaveData.dailyRewardIndex, daily.blob.rewards.Length))
+        if (TryGetSingleton<DailyRewardList>(out var daily)
+            && IsOutside(GameSaveData.dailyRewardIndex, daily.blob.rewards.Length))
             GameSaveData.dailyRewardIndex = Singleton<DailyRewardProgress>().index = 0;
 
-        if (TryGetSingleton<HeroBundleCollection>(out var offers) && GameSaveData.selectedHeroBundleIndex >= offers.blob.bundles.Length)
+        if (TryGetSingleton<HeroBundleCollection>(out var offers)
+            && GameSaveData.selectedHeroBundleIndex >= offers.blob.bundles.Length)
             GameSaveData.selectedHeroBundleIndex = 0;
     }
 

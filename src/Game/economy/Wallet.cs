@@ -64,7 +64,8 @@ public sealed class WalletUpdateSystem : EntitySystem
         GameSaveData.coins = wallet.coins;
         GameSaveData.gemsLifetime = CountGain(ref wallet.gemsLifetime, GameSaveData.gems, wallet.gems);
         GameSaveData.gems = wallet.gems;
-        GameSaveData.characterXPLifetime = CountGain(ref wallet.characterXPLifetime, GameSaveData.characterXP, wallet.characterXP);
+        GameSaveData.characterXPLifetime =
+            CountGain(ref wallet.characterXPLifetime, GameSaveData.characterXP, wallet.characterXP);
         GameSaveData.characterXP = wallet.characterXP;
     }
 

@@ -1,6 +1,6 @@
 namespace Game;
 
-/// <summary>A key-value store that outlives the run. Each <c>Get</c> gives <c>returnDefault</c> for a key that is absent.</summary>
+/// <summary>A key-value store that outlives the run. Each <c>Get</c> gives its default for a key that is absent.</summary>
 public abstract class SaveFile
 {
     /// <summary>Writes the store out if anything has changed.</summary>

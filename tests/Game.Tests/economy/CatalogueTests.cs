@@ -51,13 +51,17 @@ public sealed class CatalogueTests
     [InlineData("Level", 3, new[] { 0, 1, 2, 0, 1, 2, 0, 2, 1 })]
     public void Crates_come_in_a_fixed_order_that_repeats_after_twenty_rounds(string kind, int count, int[] order)
     {
-        using var game = Converted($$"""
-            type: CrateCollection{{kind}}Authoring
-            crates: [{{string.Join(", ", Enumerable.Range(0, count).Select(index => $"{{ coins: {index} }}"))}}]
-            commonCardCountRangeAuthoring: { ranges: [] }
-            rareCardCountRangeAuthoring: { ranges: [] }
-            epicCardCountRangeAuthoring: { ranges: [] }
+        using var game = TestGame.With();
+        var content = TestGame.ContentFrom($$"""
+            - id: crates
+              type: CrateCollection{{kind}}Authoring
+              crates: [{{string.Join(", ", Enumerable.Range(0, count).Select(index => $"{{ coins: {index} }}"))}}]
+              commonCardCountRangeAuthoring: { ranges: [] }
+              rareCardCountRangeAuthoring: { ranges: [] }
+              epicCardCountRangeAuthoring: { ranges: [] }
             """);
+        content.Get<CollectionAuthoring>("crates").Convert(game.world.Create(), game.host.conversion);
+
         var crates = game.world.Singleton<CrateCollection>().blob;
         Assert.Equal((20 * count, 0, count - 1), (crates.crateIndexList.Length, crates.minCoins, crates.maxCoins));
         foreach (var start in new[] { 0, 20 * count })
@@ -122,10 +126,11 @@ public sealed class CatalogueTests
             baseZombieRequirement = 10, zombieRequirementDecrement = 3,
             initialUpgradeCost = 100, upgradeCostMultiplier = 1.25f, maxUpgradeLevel = 2,
         };
-        new EquipmentCollectionAuthoring { equipmentAuthoring = [new Gadget(), item] }.Convert(game.world.Create(), game.host.conversion);
+        var collection = new EquipmentCollectionAuthoring { equipmentAuthoring = [new Gadget(), item] };
+        collection.Convert(game.world.Create(), game.host.conversion);
 
         var equipment = game.world.Singleton<EquipmentCollection>().blob.equipment;
-        Assert.Equal(equipment[1].upgradeProgressEntity, game.world.Query<EquipmentSelected, EquipmentIndex, Invincible>().single);
+        Assert.Equal(equipment[1].upgradeProgressEntity, game.world.Query<EquipmentSelected, Invincible>().single);
         Assert.Equal((true, false), (equipment[0].GetMaxLevel(game.world), equipment[0].GetCanUpgrade(game.world, 999)));
         Assert.Equal((false, true), (equipment[1].GetCanUpgrade(game.world, 119), equipment[1].GetCanUpgrade(game.world, 120)));
         Assert.Equal([10, 7, 4, 1, 0], Enumerable.Range(0, 5).Select(equipment[1].GetZombieRequirement));
@@ -144,7 +149,10 @@ public sealed class CatalogueTests
             damageTalents = 1, totalTalentDamagePercentage = 50,
         });
         Assert.Equal(
-            ["WEAPON 1", "Start Level: 9", "End Level: 39", "Start Weapon Damage: 4.75", "Damage Per Upgrade: 0.34", "Base Cost: 260"],
+            [
+                "WEAPON 1", "Start Level: 9", "End Level: 39",
+                "Start Weapon Damage: 4.75", "Damage Per Upgrade: 0.34", "Base Cost: 260",
+            ],
             sheet[6..12]);
         Assert.Equal(
             [
@@ -170,7 +178,10 @@ public sealed class CatalogueTests
             ],
             sheet[..7]);
         Assert.Equal(
-            ["Equipment Unlock Level 2 20", "Total Weapon Parts At Level 20 300", "Equipment Unlock Cost 2 150", "Base Upgrade Cost 2 320"],
+            [
+                "Equipment Unlock Level 2 20", "Total Weapon Parts At Level 20 300",
+                "Equipment Unlock Cost 2 150", "Base Upgrade Cost 2 320",
+            ],
             sheet[11..15]);
     }
 
@@ -193,15 +204,26 @@ public sealed class CatalogueTests
         Assert.True(1 + weaponPrice.requiredCards < weapons.weapons[0].GetUpgradeRequiredCards(1));
     }
 
-    private static IEnumerable<int> Outcomes(Func<int> draw) => Enumerable.Range(0, 200).Select(_ => draw()).Distinct().Order();
-
-    private static TestGame Converted(string yaml)
+    [Fact]
+    public void Every_weapon_and_hero_has_what_a_level_and_the_menus_take_from_it()
     {
-        var game = TestGame.With();
-        var content = TestGame.ContentFrom($"- id: fixture\n  {yaml.ReplaceLineEndings("\n  ")}");
-        content.Get<CollectionAuthoring>("fixture").Convert(game.world.Create(), game.host.conversion);
-        return game;
+        var weapons = TestGame.content.Get<WeaponCollectionAuthoring>("weapon_collection").weapons;
+        Assert.Equal([Common, Rare, Epic], weapons.Select(weapon => weapon.rarity).Distinct().Order());
+        Assert.All(weapons, weapon =>
+        {
+            object?[] parts = [weapon.projectilePrefab, weapon.playerAvatarControlWeaponPrefab, weapon.icon, weapon.card];
+            Assert.DoesNotContain(null, parts);
+
+            // Otherwise it would fire at zombies that its shots never reach.
+            var stats = weapon.defaultStats;
+            Assert.True(stats.projectiles > 0 && stats.projectileMoveSpeed * stats.projectileLifetime >= stats.attackRadius);
+        });
+        Assert.All(
+            TestGame.content.Get<CharacterCollectionAuthoring>("character_collection").characters,
+            hero => Assert.DoesNotContain(null, new object?[] { hero.playerPrefab, hero.avatarPrefab, hero.icon }));
     }
+
+    private static IEnumerable<int> Outcomes(Func<int> draw) => Enumerable.Range(0, 200).Select(_ => draw()).Distinct().Order();
 
     private static List<string> SheetOf(Behaviour calculator)
     {

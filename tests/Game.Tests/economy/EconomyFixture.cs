@@ -119,7 +119,8 @@ public abstract class EconomyFixture : IDisposable
     protected static string Brief(string line)
     {
         var json = JsonElement.Parse(line);
-        return $"{json.GetProperty("event")} {string.Join(' ', json.GetProperty("values").EnumerateObject().Select(p => p.Value))}";
+        var values = json.GetProperty("values").EnumerateObject().Select(property => property.Value);
+        return $"{json.GetProperty("event")} {string.Join(' ', values)}";
     }
 
     /// <summary>Runs command lines, separated by semicolons, then the frame that pays their rewards, which it returns.</summary>
@@ -158,7 +159,8 @@ public sealed class ThreeChapters : CollectionAuthoring
 {
     public override void Convert(Entity entity, Conversion conversion)
     {
-        var chapters = Enumerable.Range(0, 3).Select(index => new Chapter((ushort)index, (ushort)(index * 5), 1, new Level[5], []));
+        var chapters = Enumerable.Range(0, 3)
+            .Select(index => new Chapter((ushort)index, (ushort)(index * 5), 1, new Level[5], []));
         conversion.world.Add(entity, new LevelProgression { blob = new([.. chapters], [], [], []), totalLevels = 15 });
     }
 }

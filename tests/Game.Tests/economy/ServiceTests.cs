@@ -23,15 +23,19 @@ public sealed class ServiceTests
         [
             ("room_fail", $"{player},room_id:4,hero_name:'Ann'"),
             ("level_fail", "player_level:10003,gold_balance:1,gem_balance:2,room_id:4,xp_balance:3"),
-            ("game_economy", $"{player},currency_type:'gold',currency_amount:50,transaction_type:'earned',context:'level_failed'"),
+            ("game_economy",
+                $"{player},currency_type:'gold',currency_amount:50,transaction_type:'earned',context:'level_failed'"),
             ("room_complete", $"{player},completion_duration:12,earned_gold:50,earned_gems:0,room_id:4"),
             ("level_complete", $"{player},completion_duration:12,earned_gold:0,earned_gems:1"),
-            ("game_economy", $"{player},currency_type:'gems',currency_amount:1,transaction_type:'earned',context:'level_complete'"),
+            ("game_economy",
+                $"{player},currency_type:'gems',currency_amount:1,transaction_type:'earned',context:'level_complete'"),
             ("weapon_upgrade", $"{player},weapon_name:'Pea',weapon_level:2,currency_type:'gold',currency_amount:9"),
             ("game_economy", $"{player},currency_type:'gold',currency_amount:9,transaction_type:'spent',"
                 + "context:'weapon_upgrade',context_detail:'Pea'"),
-            ("rewarded_video", "video_reason:'why',is_ad_view_fail:true,resource_name:'gold',resource_quantity:5,player_level:10003"),
-            ("ftue_flow", "ftue_name:'main',ftue_version:1,ftue_step:9,ftue_step_name:'last',ftue_complete_flag:true,ftue_duration:7"),
+            ("rewarded_video",
+                "video_reason:'why',is_ad_view_fail:true,resource_name:'gold',resource_quantity:5,player_level:10003"),
+            ("ftue_flow",
+                "ftue_name:'main',ftue_version:1,ftue_step:9,ftue_step_name:'last',ftue_complete_flag:true,ftue_duration:7"),
         ];
         Assert.Equal(expected.Select(each => Json(each.name, each.values)), game.TakeAnalytics());
         Assert.Contains("TUTORIAL STEP: 9: last: 7", game.log);
@@ -140,7 +144,8 @@ public sealed class ServiceTests
     public void Shaped_vibrations_need_a_recent_system_and_haptic_requests_make_none(string system, string vibrations)
     {
         var vibrator = new Vibrator(system);
-        using var game = new TestGame(setup => setup with { types = [typeof(HapticUpdateSystem)], scenes = [], services = [vibrator] });
+        using var game = new TestGame(setup =>
+            setup with { types = [typeof(HapticUpdateSystem)], scenes = [], services = [vibrator] });
         game.world.Create(new Haptic());
         game.Step(2);
         Assert.False(game.world.Any<Haptic>());

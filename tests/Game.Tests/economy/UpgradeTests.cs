@@ -56,7 +56,7 @@ public sealed class UpgradeTests : EconomyFixture
     public void Saved_weapons_are_brought_into_line_with_the_catalogue()
     {
         RestartWithSave(("weapon_0", 99), ("weapon_1", -3), ("weapon_unlocked_2", 1));
-        Assert.Equal([(4, 9), (0, 0), (0, 1)], _weapons.span.ToArray().Select(weapon => ((int)weapon.upgradeLevel, weapon.cards)));
+        Assert.Equal([(4, 9), (0, 0), (0, 1)], _weapons.span.ToArray().Select(each => ((int)each.upgradeLevel, each.cards)));
     }
 
     [Fact]

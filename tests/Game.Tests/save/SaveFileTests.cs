@@ -32,7 +32,8 @@ public sealed class SaveFileTests : IDisposable
         store = Open();
         Assert.Equal((-5, uint.MaxValue, -1.5f), (store.GetInt("int", 0), store.GetUInt("uint", 0), store.GetFloat("float", 0)));
         Assert.Equal((true, false), (store.GetBool("bool", false), store.GetBool("two", true)));
-        Assert.Equal((0x1_8000_0000, -1, -7), (store.GetLong("long", 0), store.GetLong("negative", 0), store.GetLong("absent", -7)));
+        Assert.Equal((0x1_8000_0000, -1), (store.GetLong("long", 0), store.GetLong("negative", 0)));
+        Assert.Equal(-7, store.GetLong("absent", -7));
         Assert.Equal(new string('é', 200), store.GetString("text", ""));
         Assert.Equal(date, store.GetDateTime("date", default));
         Assert.All(["negative", "farFuture", "noDate"], key => Assert.Equal(date, store.GetDateTime(key, date)));

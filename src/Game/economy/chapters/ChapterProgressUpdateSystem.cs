@@ -49,14 +49,18 @@ public sealed class ChapterProgressUpdateSystem : RewardSystem
     /// <summary>Claims for every finished chapter that has not paid yet. The cards are those of the chapter after it.</summary>
     public void ClaimNextChapterReward()
     {
+        if (!Exists<CrateCollectionLevel>())
+            return;
+
         for (var index = 0; index < _progress.Length; index++)
         {
             var chapter = _campaign.chapters[index];
-            if (_progress[index].claimedReward || _progress[index].levelIndex < chapter.levels.Length || !Exists<CrateCollectionLevel>())
+            if (_progress[index].claimedReward || _progress[index].levelIndex < chapter.levels.Length)
                 continue;
 
             _progress[index].claimedReward = true;
-            Grant(DrawCrate<CrateCollectionLevel>(CrateType.Level, index, index + 1, chapter.levelStartIndex + chapter.levels.Length));
+            var nextLevel = chapter.levelStartIndex + chapter.levels.Length;
+            Grant(DrawCrate<CrateCollectionLevel>(CrateType.Level, index, chapter: index + 1, nextLevel));
         }
     }
 

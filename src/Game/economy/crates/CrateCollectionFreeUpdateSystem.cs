@@ -19,9 +19,11 @@ public sealed class CrateCollectionFreeUpdateSystem : RewardSystem
 
     public int SecondsUntilNextCrate()
     {
-        if (!TryGetSingleton<CrateCollectionFree>(out var free) || !TryGetSingleton<CrateCollectionFreeProgress>(out var progress))
+        if (!TryGetSingleton<CrateCollectionFree>(out var free))
             return 0;
-        return (int)Math.Max(0, free.minutesBetweenCrates * 60.0 - (host.utcNow - progress.lastOpenedDateTime).TotalSeconds);
+
+        var elapsed = host.utcNow - Singleton<CrateCollectionFreeProgress>().lastOpenedDateTime;
+        return (int)Math.Max(0, free.minutesBetweenCrates * 60.0 - elapsed.TotalSeconds);
     }
 
     public void OpenCrateFree()
@@ -35,8 +37,8 @@ public sealed class CrateCollectionFreeUpdateSystem : RewardSystem
             Ads.ShowIncentivizedAd(OnWatchIncentivizedAd);
     }
 
-    protected override void OnCreate() => world.Create(
-        new CrateCollectionFreeProgress(GameSaveData.crateCollectionFreeProgress, GameSaveData.crateCollectionFreeLastOpenedDateTime));
+    protected override void OnCreate() => world.Create(new CrateCollectionFreeProgress(
+        GameSaveData.crateCollectionFreeProgress, GameSaveData.crateCollectionFreeLastOpenedDateTime));
 
     private void OnWatchIncentivizedAd(bool finished)
     {

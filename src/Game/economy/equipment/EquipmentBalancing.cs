@@ -2,7 +2,7 @@ using static System.FormattableString;
 
 namespace Game;
 
-/// <summary>A designer's calculator: logs a sheet of equipment prices when its object starts, and changes nothing.</summary>
+/// <summary>A designer's calculator: logs a sheet of equipment prices when its object starts.</summary>
 public sealed class EquipmentBalancing : Behaviour
 {
     public int equipmentCount;
@@ -55,7 +55,8 @@ public sealed class EquipmentBalancing : Behaviour
         }
     }
 
-    private int WeaponPartsAt(int level) => level * weaponPartsPerLevel + level / levelsCompletedPerDay * weaponPartsPerDayElapsed;
+    private int WeaponPartsAt(int level) =>
+        level * weaponPartsPerLevel + level / levelsCompletedPerDay * weaponPartsPerDayElapsed;
 
     // Item 0 is owned from the start, so the curve runs from item 1 to the last.
     private int OnCurve(int item, float first, float final, float exponent)

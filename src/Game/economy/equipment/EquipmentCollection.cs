@@ -2,7 +2,7 @@ using System.Collections.Immutable;
 
 namespace Game;
 
-/// <summary>Equipment as items to unlock and upgrade. The game does not convert this catalogue: each hero brings its own.</summary>
+/// <summary>Equipment as items to unlock and upgrade. The game does not convert it: each hero brings its own.</summary>
 public struct EquipmentCollection : IComponent
 {
     public EquipmentCollectionBlob blob;

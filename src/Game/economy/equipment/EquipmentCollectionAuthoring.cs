@@ -42,6 +42,7 @@ public sealed class EquipmentCollectionAuthoring : CollectionAuthoring
             world.Add<EquipmentSelected>(entity);
         item.Convert(entity, conversion);
 
+        var costs = CostSeries.WeaponParts(item.initialUpgradeCost, item.upgradeCostMultiplier);
         return new()
         {
             upgradeProgressEntity = entity,
@@ -49,7 +50,7 @@ public sealed class EquipmentCollectionAuthoring : CollectionAuthoring
             zombieRequirementDecrement = item.zombieRequirementDecrement,
             unlockCost = item.unlockCost,
             unlockLevel = item.unlockLevel,
-            upgradeCosts = [.. CostSeries.WeaponParts(item.initialUpgradeCost, item.upgradeCostMultiplier).Take(item.maxUpgradeLevel)],
+            upgradeCosts = [.. costs.Take(item.maxUpgradeLevel)],
             name = item.id,
         };
     }

@@ -49,7 +49,8 @@ public sealed class CharacterUpgradeProgressUpdateSystem : EntitySystem
     [ConsoleCommand("setCharacterUpgradeLevel")]
     public static IConsoleCommandInvoker GetSetCharacterUpgradeLevelCommandInvoker(ConsoleArguments arguments) =>
         ConsoleCommandInvoker.Of(
-            arguments.System<CharacterUpgradeProgressUpdateSystem>().SetCharacterUpgradeLevel, arguments.Int(0), arguments.Int(1));
+            arguments.System<CharacterUpgradeProgressUpdateSystem>().SetCharacterUpgradeLevel,
+            arguments.Int(0), arguments.Int(1));
 
     [ConsoleCommand("selectCharacter")]
     public static IConsoleCommandInvoker GetSelectCharacterCommandInvoker(ConsoleArguments arguments) =>
@@ -67,7 +68,8 @@ public sealed class CharacterUpgradeProgressUpdateSystem : EntitySystem
         else if (!_progress[index].unlocked)
         {
             _progress[index].unlocked = true;
-            Analytics.OnCharacterUnlockPurchased(Analytics.CreateParameters(this), hero.name, Analytics.resourceGems, hero.unlockCost);
+            Analytics.OnCharacterUnlockPurchased(
+                Analytics.CreateParameters(this), hero.name, Analytics.resourceGems, hero.unlockCost);
             Singleton<Wallet>().gems -= hero.unlockCost;
         }
     }
@@ -114,7 +116,8 @@ public sealed class CharacterUpgradeProgressUpdateSystem : EntitySystem
         Singleton<SelectedCharacter>().index = (byte)index;
     }
 
-    protected override void OnCreate() => world.Create(new SelectedCharacter { index = (byte)GameSaveData.selectedCharacterIndex });
+    protected override void OnCreate() =>
+        world.Create(new SelectedCharacter { index = (byte)GameSaveData.selectedCharacterIndex });
 
     protected override void Update()
     {

@@ -1,6 +1,6 @@
 namespace Game;
 
-/// <summary>Hands out the store's items. Flags, unlocks and selections change at once; currencies and cards follow as a reward.</summary>
+/// <summary>Hands out the store's items. Unlocks and selections change at once; the rest follows as a reward.</summary>
 [Requires<GemPackCollection>, Requires<Buffer<CharacterUpgradeProgress>>]
 public sealed class GameStoreUpdateSystem : RewardSystem
 {
@@ -107,10 +107,10 @@ public sealed class GameStoreUpdateSystem : RewardSystem
     /// <summary>Only while the bundle's hero is locked.</summary>
     public void GiveHeroBundle(int index)
     {
-        if (!isReady || !TryGetSingleton<HeroBundleCollection>(out var collection) || (uint)index >= collection.blob.bundles.Length)
+        if (!isReady || !TryGetSingleton<HeroBundleCollection>(out var offers) || (uint)index >= offers.blob.bundles.Length)
             return;
 
-        var bundle = collection.blob.bundles[index];
+        var bundle = offers.blob.bundles[index];
         if (SingletonBuffer<CharacterUpgradeProgress>()[bundle.characterIndex].unlocked)
             return;
 

@@ -70,7 +70,8 @@ public sealed class HeroBundleCollectionUpdateSystem : EntitySystem
         if (GameSaveData.selectedHeroBundleIndex < 0)
             return PutOnOffer(0);
 
-        var selected = new SelectedHeroBundle(GameSaveData.heroBundleLastRefreshedDateTime, (byte)GameSaveData.selectedHeroBundleIndex);
+        var selected = new SelectedHeroBundle(
+            GameSaveData.heroBundleLastRefreshedDateTime, (byte)GameSaveData.selectedHeroBundleIndex);
         UpdateSelectedHeroBundle(ref selected);
         return selected;
     }

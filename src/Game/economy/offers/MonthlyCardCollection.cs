@@ -41,13 +41,15 @@ public sealed class MonthlyCardCollectionUpdateSystem : RewardSystem
         var cards = Singleton<MonthlyCardCollection>();
         var now = host.localNow;
         var gems = 0;
-        if (cards.IsDue(GameSaveData.monthlyCardSmallLastPurchasedDateTime, GameSaveData.monthlyCardSmallLastCollectedDateTime, now))
+        var smallGranted = GameSaveData.monthlyCardSmallLastPurchasedDateTime;
+        if (cards.IsDue(smallGranted, GameSaveData.monthlyCardSmallLastCollectedDateTime, now))
         {
             GameSaveData.monthlyCardSmallLastCollectedDateTime = now;
             gems += cards.smallCard.dailyGems;
         }
 
-        if (cards.IsDue(GameSaveData.monthlyCardLargeLastPurchasedDateTime, GameSaveData.monthlyCardLargeLastCollectedDateTime, now))
+        var largeGranted = GameSaveData.monthlyCardLargeLastPurchasedDateTime;
+        if (cards.IsDue(largeGranted, GameSaveData.monthlyCardLargeLastCollectedDateTime, now))
         {
             GameSaveData.monthlyCardLargeLastCollectedDateTime = now;
             gems += cards.largeCard.dailyGems;

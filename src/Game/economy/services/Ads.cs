@@ -11,7 +11,7 @@ public interface IAdService
     void Show(string placement);
 }
 
-/// <summary>What the game hears from the ad service. A failed start or show is not among it: the game does nothing about those.</summary>
+/// <summary>What the game hears from the ad service. It does nothing about a failed start or show, so hears of neither.</summary>
 public interface IAdListener
 {
     void OnInitializationComplete();
@@ -79,7 +79,8 @@ public static class Ads
 
     private sealed class AdsListener : IAdListener
     {
-        public readonly Dictionary<string, bool> adPlacementsLoaded = new() { [interstitialId] = false, [incentivizedId] = false };
+        public readonly Dictionary<string, bool> adPlacementsLoaded =
+            new() { [interstitialId] = false, [incentivizedId] = false };
         public Action<bool>? onIncentivizedAdShown;
         public Action? onAdShown;
 

@@ -8,14 +8,15 @@ public interface IAnalyticsService
     void SendCustomEvent(string name, AnalyticsValues values);
 }
 
-/// <summary>Where the player stands. <c>levelNumber</c> is the current level id, also while an earlier level is replayed.</summary>
+/// <summary>Where the player stands. <c>levelNumber</c> is the furthest level's id, also during a replay.</summary>
 public record struct PlayerProgressionAnalyticsParameters(int levelNumber, int coinBalance, int gemBalance, int xpBalance);
 
 /// <summary>How the running level stands. <c>time</c> is the seconds since it started.</summary>
 public record struct CurrentLevelAnalyticsParameters(
-    PlayerProgressionAnalyticsParameters progression, int roomNumber, int collectedCoins, int earnedGems, int earnedXP, float time);
+    PlayerProgressionAnalyticsParameters progression,
+    int roomNumber, int collectedCoins, int earnedGems, int earnedXP, float time);
 
-/// <summary>One method for each kind of event. Names, keys, their order and the values' types are a format that others read.</summary>
+/// <summary>One method for each kind of event. The names, keys, order and types are a format that others read.</summary>
 public static class Analytics
 {
     public const string rewardedAdDoubleRewardReason = "level complete double reward";

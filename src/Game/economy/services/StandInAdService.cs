@@ -1,6 +1,6 @@
 namespace Game;
 
-/// <summary>An ad service without ads: loads succeed at once, and a show lasts until whoever presents it calls <see cref="Finish"/>.</summary>
+/// <summary>An ad service without ads: loads succeed at once, and a show lasts until its presenter finishes it.</summary>
 public sealed class StandInAdService : IAdService
 {
     private IAdListener? _listener;

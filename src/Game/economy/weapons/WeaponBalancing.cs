@@ -2,7 +2,7 @@ using static System.FormattableString;
 
 namespace Game;
 
-/// <summary>A designer's calculator: logs a sheet of weapon and talent figures when its object starts, and changes nothing.</summary>
+/// <summary>A designer's calculator: logs a sheet of weapon and talent figures when its object starts.</summary>
 public sealed class WeaponBalancing : Behaviour
 {
     public float[] weaponFireRates = [];

@@ -97,5 +97,6 @@ public sealed class WeaponUpgradeProgressUpdateSystem : EntitySystem
         }
     }
 
-    private Weapon? FindWeapon(int index) => isReady ? Singleton<WeaponCollection>().blob.weapons.ElementAtOrDefault(index) : null;
+    private Weapon? FindWeapon(int index) =>
+        isReady ? Singleton<WeaponCollection>().blob.weapons.ElementAtOrDefault(index) : null;
 }
