@@ -53,7 +53,8 @@ public sealed class RoomTemplateTests
         }
 
         Assert.NotEmpty(places);
-        Assert.All(places, place => Assert.Equal((RoomCell.Floor, true), (cells[Int2.Round(new(place.X, place.Z))], place.Y > 0)));
+        Assert.All(
+            places, place => Assert.Equal((RoomCell.Floor, true), (cells[Int2.Round(new(place.X, place.Z))], place.Y > 0)));
     }
 
     [Fact]

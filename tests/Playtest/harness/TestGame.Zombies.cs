@@ -5,8 +5,8 @@ public sealed partial class TestGame
     /// <summary>Lets the zombies be watched: the hero neither shoots nor gets hurt.</summary>
     public TestGame MakeHeroAnOnlooker()
     {
-        world.Add<Invincible>(hero);
-        world.Remove<PlayerAutoTargeting>(hero);
+        world.Add<PlayerInvinciblePermanent>(hero);
+        world.Remove<PlayerWeapon>(hero);
         return this;
     }
 

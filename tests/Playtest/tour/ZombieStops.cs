@@ -64,6 +64,15 @@ public static class ZombieStops
     }
 
     [TourStop]
+    public static void ToxicMortarBoss(Tour tour)
+    {
+        var game = WatchBoss(tour, "zombie_boss_mortar_toxic");
+        game.StepUntil(() => game.world.Query<Puddle>().count > 4);
+        game.StepSeconds(1);
+        tour.Shoot("boss_mortar_toxic");
+    }
+
+    [TourStop]
     public static void ProjectileBoss(Tour tour)
     {
         var game = WatchBoss(tour, "zombie_boss_projectile");
