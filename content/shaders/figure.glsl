@@ -4,16 +4,23 @@
 //   PROJECTILE  in the weapon's colours       INVINCIBLE  shimmers
 //   CURVED      follows the curved world
 #include "common"
+#include "lighting"
 
 #ifndef OUTLINE
 VARYING vec3 worldPosition;
 VARYING vec3 worldNormal;
-VARYING vec4 surface;
+// The colour that the studio light falls on, and what is there without it.
+VARYING vec3 surface;
+VARYING vec3 shine;
 #endif
 
 #ifdef VERTEX
 uniform float _OutlineWidth;
 uniform vec4 _Color = vec4(1.0);
+// How much the room's own light colours this material.
+uniform float _RoomLight = 0.0;
+uniform vec4 _CoinEmissiveColor;
+uniform float _CoinEmissiveStrength, _PowerupEmissiveStrength;
 
 #if defined(SKINNED)
 uniform mat4 _Bones[48];
@@ -66,12 +73,26 @@ void main()
 #endif
     vec3 world = (toWorld * (pose * vec4(_Position, 1.0))).xyz;
     vec3 normal = mat3(toWorld) * (mat3(pose) * _Normal);
+    normal *= inversesqrt(dot(normal, normal) + 1e-8);
 #ifdef OUTLINE
-    world += normal * (_OutlineWidth * (1.0 - _Uv.x) * inversesqrt(dot(normal, normal) + 1e-8));
+    world += normal * (_OutlineWidth * (1.0 - _Uv.x));
 #else
+    vec2 pools = PoolStrengths(world);
+    vec3 albedo = ToLinear(_VertexColor.rgb * _TintColor.rgb * _Color.rgb);
+    float lit = _VertexColor.a * _Color.a;
+    // Before the first room there is no room light.
+    float roomLight = _LevelSize.x > 0.0 ? _RoomLight : 0.0;
+    vec3 extraLight = (BounceLight(world, normal, pools) * roomLight + MuzzleLight(world, normal)) * lit + (1.0 - lit);
+#if defined(COIN)
+    extraLight += _CoinEmissiveColor.rgb * _CoinEmissiveStrength;
+#elif defined(POWERUP)
+    extraLight += _PowerupEmissiveStrength * (0.8 + 0.5 * sin(_Time * 6.0));
+#endif
+
     worldPosition = world;
     worldNormal = normal;
-    surface = vec4(ToLinear(_VertexColor.rgb * _TintColor.rgb * _Color.rgb), 1.0 - _VertexColor.a * _Color.a);
+    surface = albedo * lit * mix(vec3(1.0), _AmbientColor.rgb * 1.5 + PoolLight(pools), roomLight);
+    shine = albedo * extraLight;
 #endif
     gl_Position = Project(world);
 }
@@ -85,38 +106,22 @@ void main()
 }
 
 #else
-#include "lighting"
-
-// How much the room's own light colours this material.
-uniform float _RoomLight = 0.0;
 uniform float _HighlightBlendValue = 0.5;
-uniform vec4 _CoinEmissiveColor, _ProjectileColor = vec4(1.0), _ProjectileEmissiveColor;
-uniform float _CoinEmissiveStrength, _PowerupEmissiveStrength, _ProjectileEmissiveStrength;
+uniform vec4 _ProjectileColor = vec4(1.0), _ProjectileEmissiveColor;
+uniform float _ProjectileEmissiveStrength;
 
 void main()
 {
     // Normals are smooth so that vertices can be shared; a share of the facet's own keeps the bevels crisp.
-    vec3 facet = normalize(cross(dFdy(worldPosition), dFdx(worldPosition)));
-    vec3 normal = normalize(mix(normalize(worldNormal), facet, 0.55));
-    float rim = 1.0 - Saturate(dot(normal, towardViewer));
+    vec3 normal = normalize(mix(worldNormal, normalize(cross(dFdy(worldPosition), dFdx(worldPosition))), 0.55));
+    vec3 color = surface * StudioLight(normal) + shine + (surface * 0.5 + 0.12) * (Gloss(normal) * _HighlightBlendValue);
 
-    vec2 pools = PoolStrengths(worldPosition);
-    vec3 light = StudioLight(normal);
-    if (_LevelSize.x > 0.0)
-        light *= mix(vec3(1.0), _AmbientColor.rgb * 1.5 + PoolLight(pools), _RoomLight);
-    light += BounceLight(worldPosition, normal, pools) * _RoomLight + MuzzleLight(worldPosition, normal);
-
-    vec3 color = surface.rgb * mix(light, vec3(1.0), surface.a);
-    color += (surface.rgb * 0.5 + 0.12) * (Gloss(normal) * _HighlightBlendValue);
-#if defined(COIN)
-    color += surface.rgb * _CoinEmissiveColor.rgb * _CoinEmissiveStrength;
-#elif defined(POWERUP)
-    color += surface.rgb * _PowerupEmissiveStrength * (0.6 + 0.4 * sin(_Time * 6.0) + rim);
-#elif defined(PROJECTILE)
-    color = surface.rgb * _ProjectileColor.rgb + _ProjectileEmissiveColor.rgb * (_ProjectileEmissiveStrength * (1.0 - rim));
+    float facing = Saturate(dot(normal, towardViewer));
+#if defined(PROJECTILE)
+    color = _ProjectileColor.rgb + _ProjectileEmissiveColor.rgb * (_ProjectileEmissiveStrength * facing);
 #elif defined(INVINCIBLE)
     float band = smoothstep(0.2, 0.9, sin(worldPosition.y * 7.0 - _Time * 14.0));
-    color = mix(color, vec3(1.0, 0.9, 0.45), Saturate(0.15 + 0.4 * band + rim * rim));
+    color = mix(color, vec3(1.0, 0.9, 0.45), Saturate(0.05 + 0.35 * band + (1.0 - facing) * (1.0 - facing)));
 #endif
     result = vec4(ToGamma(color), 1.0);
 }

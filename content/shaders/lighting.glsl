@@ -1,4 +1,5 @@
 // The light of a room: an ambient colour, two broad pools, two colours of lamp, baked shadows and the muzzle flash.
+// The pools and the flash vary slowly and are worked out for each vertex, which is what keeps software rendering playable.
 
 uniform vec4 _AmbientColor;
 uniform vec4 _GradientColor0, _GradientBounceColor0, _GradientParams0, _GradientIntensities0;
@@ -66,9 +67,6 @@ vec3 LampLight(vec2 distances)
 // Its parameters are the distances, then the angles in degrees off the barrel, between which it fades.
 vec3 MuzzleLight(vec3 world, vec3 normal)
 {
-    if (_MuzzleFlashPosition.w <= 0.0)
-        return vec3(0.0);
-
     vec3 offset = world - _MuzzleFlashPosition.xyz;
     float range = max(length(offset), 0.001);
     float near = 1.0 - Saturate((range - _MuzzleFlashParams.x) / max(_MuzzleFlashParams.y - _MuzzleFlashParams.x, 0.001));
