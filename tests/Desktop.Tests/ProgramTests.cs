@@ -1,0 +1,104 @@
+using System.Diagnostics;
+
+namespace Game.Tests;
+
+/// <summary>The program as a player starts it, on a data folder of its own.</summary>
+public sealed class ProgramTests : IDisposable
+{
+    private static readonly TimeSpan _patience = TimeSpan.FromMinutes(2);
+
+    private readonly string _home = Directory.CreateTempSubdirectory("deadlatch-").FullName;
+    private readonly List<Process> _started = [];
+
+    private string _dataFolder => Path.Combine(_home, "Deadlatch");
+
+    public void Dispose()
+    {
+        foreach (var process in _started)
+        {
+            process.Kill();
+            process.WaitForExit();
+            process.Dispose();
+        }
+
+        Directory.Delete(_home, recursive: true);
+    }
+
+    [Fact]
+    public void A_command_typed_into_the_console_is_saved_and_a_second_copy_is_turned_away()
+    {
+        var game = StartGame();
+        WaitUntil(() => Read("log.txt").Contains("FINISHED IMPORT"));
+        Xdotool("search", "--sync", "--name", "^Deadlatch$", "windowfocus", "--sync");
+        Xdotool("key", "F1");
+
+        // Typed until it is heard: the console takes text only from the frame after it opens.
+        WaitUntil(() => TypeAndCheckFontSize("\rconsoleFontSize 31\r", 31));
+        AssertRefusal(StartGame(), "already running");
+        Xdotool("type", "\rgiveCoins 4321\r");
+        WaitUntil(() => TypeAndCheckFontSize("consoleFontSize 32\r", 32));
+
+        Run("kill", $"{game.Id}").WaitForExit();
+        Assert.True(game.WaitForExit(_patience));
+        Assert.Equal((0, ""), (game.ExitCode, game.StandardError.ReadToEnd()));
+        Assert.DoesNotContain("Error", Read("log.txt"));
+
+        using var next = TestGame.Boot();
+        var coinsAtStart = next.world.Singleton<Wallet>().coins;
+        next.Restart(() => File.Copy(Path.Combine(_dataFolder, "saveData.dat"), Path.Combine(next.dataFolder, "saveData.dat"), true));
+        Assert.Equal(coinsAtStart + 4321, next.world.Singleton<Wallet>().coins);
+    }
+
+    [Theory]
+    [InlineData("DISPLAY", "", "needs a display")]
+    [InlineData("MESA_GL_VERSION_OVERRIDE", "2.1", "needs OpenGL 3.3")]
+    public void A_machine_that_cannot_run_it_is_told_so_in_one_line(string variable, string value, string expected) =>
+        AssertRefusal(StartGame((variable, value)), expected);
+
+    private static void AssertRefusal(Process game, string expected)
+    {
+        Assert.True(game.WaitForExit(_patience));
+        Assert.Equal(1, game.ExitCode);
+        Assert.Contains(expected, Assert.Single(game.StandardError.ReadToEnd().Trim().Split('\n')));
+    }
+
+    private static void WaitUntil(Func<bool> condition)
+    {
+        for (var waited = Stopwatch.StartNew(); !condition(); Thread.Sleep(200))
+            Assert.True(waited.Elapsed < _patience, "The game never got there.");
+    }
+
+    private Process StartGame(params (string name, string value)[] variables)
+    {
+        var start = new ProcessStartInfo("dotnet", [Path.Combine(AppContext.BaseDirectory, "Deadlatch.dll")]) { RedirectStandardError = true };
+        foreach (var (name, value) in variables.Concat([("XDG_DATA_HOME", _home), ("SDL_VIDEO_DRIVER", "x11"), ("SDL_AUDIO_DRIVER", "dummy")]))
+            start.Environment[name] = value;
+        return Start(start);
+    }
+
+    private bool TypeAndCheckFontSize(string keys, int size)
+    {
+        Xdotool("type", keys);
+        return Read("preferences.json").Contains($"\"consoleFontSize\":{size}");
+    }
+
+    private void Xdotool(params string[] arguments) => Assert.True(Run("xdotool", arguments).WaitForExit(_patience));
+
+    private Process Run(string program, params string[] arguments) => Start(new(program, arguments));
+
+    private Process Start(ProcessStartInfo start)
+    {
+        _started.Add(Process.Start(start)!);
+        return _started[^1];
+    }
+
+    private string Read(string file)
+    {
+        var path = Path.Combine(_dataFolder, file);
+        if (!File.Exists(path))
+            return "";
+
+        using var reader = new StreamReader(new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite));
+        return reader.ReadToEnd();
+    }
+}
