@@ -19,7 +19,7 @@ VARYING vec3 worldNormal;
 #endif
 
 uniform float _EnvironmentEmissiveStrength = 1.0;
-// For liquids: how far the texture slides each second (xy), and how much it shines by itself (z).
+// How far the texture slides each second (xy), and how much it shines by itself (z).
 uniform vec4 _Flow = vec4(0.0);
 
 #ifdef VERTEX

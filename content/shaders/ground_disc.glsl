@@ -31,7 +31,7 @@ void main()
     float inside = Saturate((1.0 - radius) / pixel);
     float ring = Saturate((radius - 1.0 + _RingWidth) / pixel);
     vec4 paint = Premultiply(color) * inside * mix(_RingFill * radius * radius, 1.0, ring);
-    vec4 shadow = Premultiply(_ShadowColor) * (1.0 - smoothstep(0.5, 0.95, radius));
+    vec4 shadow = Premultiply(_ShadowColor) * (1.0 - smoothstep(0.55, 0.92, radius));
     result = paint + shadow * (1.0 - paint.a);
 }
 #endif

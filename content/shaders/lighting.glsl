@@ -73,7 +73,7 @@ vec3 MuzzleLight(vec3 world, vec3 normal)
     vec2 cone = cos(radians(_MuzzleFlashParams.zw));
     float ahead = Saturate((dot(offset, _MuzzleFlashDirection.xyz) / range - cone.y) / max(cone.x - cone.y, 0.001));
     float facing = Saturate(0.6 - 0.5 * dot(normal, offset) / range);
-    return _MuzzleFlashColor.rgb * (_MuzzleFlashPosition.w * near * near * mix(0.35, 1.0, ahead) * facing);
+    return _MuzzleFlashColor.rgb * (_MuzzleFlashPosition.w * near * near * mix(0.5, 1.0, ahead) * facing);
 }
 
 // The same everywhere, so that figures and props read in any corner and in the menus: warm from above, violet in the shade.

@@ -28,11 +28,11 @@ float Depth(vec3 offset, float radius, float seed)
     float range = length(offset);
     float angle = atan(offset.z + offset.y, offset.x + offset.y * 0.5 + 1e-5);
     float lobes = 0.06 * sin(angle * 3.0 + seed * 40.0) + 0.05 * sin(angle * 5.0 + seed * 90.0) + 0.04 * sin(angle * 8.0 + seed);
-    float pool = radius * (0.46 + lobes) - range;
+    float pool = radius * (0.54 + lobes) - range;
 
     float sector = angle / turn * droplets + seed * droplets;
     float roll = Hash(mod(floor(sector), droplets) + seed * 31.0);
-    vec2 fromDroplet = vec2((fract(sector) - 0.5) * turn / droplets * range, range - radius * (0.66 + 0.24 * fract(roll * 7.0)));
+    vec2 fromDroplet = vec2((fract(sector) - 0.5) * turn / droplets * range, range - radius * (0.72 + 0.16 * fract(roll * 7.0)));
     return max(pool, radius * (0.16 * roll - 0.04) - length(fromDroplet));
 }
 

@@ -17,7 +17,7 @@ public sealed partial class TestGame
     public static TestGame InRooms(params string[] pictures) => Boot().UseRooms(pictures).StartLevel().BeginPlay();
 
     /// <summary>A room for a fixture: the picture is its top rows, and bare floor makes it up to the shortest length.</summary>
-    public static SceneTemplate RoomFrom(string picture) => new(() =>
+    public static SceneTemplate RoomFrom(string picture, string theme = "bunker") => new(() =>
     {
         var rows = picture.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
         var bareRow = new string('.', rows.FirstOrDefault()?.Replace(" ", "").Length ?? _fixtureWidth);
@@ -29,7 +29,7 @@ public sealed partial class TestGame
         {
             legend = content.Get<RoomLegend>("room_legend"),
             picture = new(string.Join('\n', padded), new("fixture", 0)),
-            theme = "bunker",
+            theme = theme,
         }).Expand(content);
         return room;
     });
@@ -38,7 +38,10 @@ public sealed partial class TestGame
     /// Makes the campaign's first level one of these rooms (see <see cref="RoomFrom"/>), with no zombies but those in their
     /// pictures. As in any first level, the zombies have their base health and the hero cannot be hurt.
     /// </summary>
-    public TestGame UseRooms(params string[] pictures)
+    public TestGame UseRooms(params string[] pictures) => UseRooms(pictures.Select(picture => RoomFrom(picture)));
+
+    /// <inheritdoc cref="UseRooms(string[])"/>
+    public TestGame UseRooms(IEnumerable<SceneTemplate> templates)
     {
         var kinds = new ZombieKinds();
         var zombieTemplates = world.SingletonBuffer<ZombiePrefabReference>();
@@ -49,7 +52,7 @@ public sealed partial class TestGame
             kinds.Add(host.conversion.templates.Single(template => template.Value == reference.zombiePrefab).Key);
 
         var rooms = new List<Room>();
-        foreach (var template in pictures.Select(RoomFrom))
+        foreach (var template in templates)
         {
             rooms.Add(template.Create().Get<RoomAuthoring>().Convert((ushort)roomTemplates.count, kinds));
             roomTemplates.Add(new(host.conversion.GetTemplate(template)));
@@ -86,7 +89,8 @@ public sealed partial class TestGame
     public void Kill(Entity victim)
     {
         world.Remove<PlayerInvinciblePermanent>(victim);
-        world.GetBuffer<Damage>(victim).Add(new() { amount = Damage.lethal });
+        var chest = world.Get<LocalToWorld>(victim).position + Vector3.UnitY;
+        world.GetBuffer<Damage>(victim).Add(new() { amount = Damage.lethal, position = chest });
     }
 
     /// <summary>Points the stick, for this frame, along the shortest way round the room's obstacles.</summary>

@@ -1,16 +1,58 @@
 namespace Game.Playtest;
 
+/// <summary>The same fight in each chapter's look, and the open door after it.</summary>
 public static class ThemeStops
 {
+    private const string _room = """
+        = C . . . . . . . B =
+        C . . w . . . . b . =
+        . . . . . . . . . . .
+        . r . . . w . . . . .
+        - - . . . . . . . # #
+        . . . b . . . r . . C
+        . w . . . . w . . . .
+        B . . . . . . . . w .
+        . . . . . . . . . . .
+        . . . . . . . . . . .
+        . . . . . . . . . . .
+        = . . . . . . . - - .
+        = . . . . . . . . . .
+        . . . . . . . . . . .
+        O O . . . . . . . . .
+        O O . . . . . . . . =
+        . . . . . . . . . B .
+        """;
+
     [TourStop]
-    public static void Showrooms(Tour tour)
+    public static void Bunker(Tour tour) => Fight(tour, "bunker");
+
+    [TourStop]
+    public static void Suburb(Tour tour) => Fight(tour, "suburb");
+
+    [TourStop]
+    public static void Sewer(Tour tour) => Fight(tour, "sewer");
+
+    [TourStop]
+    public static void Frost(Tour tour) => Fight(tour, "frost");
+
+    [TourStop]
+    public static void Foundry(Tour tour) => Fight(tour, "foundry");
+
+    private static void Fight(Tour tour, string theme)
     {
-        var showroom = new Showroom(tour.game.host);
-        foreach (var theme in Showroom.themes)
-        {
-            showroom.Enter(theme);
-            tour.game.Step();
-            tour.Shoot($"theme_{theme}");
-        }
+        var game = tour.game.UseRooms([TestGame.RoomFrom(_room, theme), TestGame.RoomFrom("", theme)]).StartLevel().BeginPlay();
+        var horde = game.zombies.Length;
+        game.world.Add<Invincible>(game.hero);
+        game.Steer(new(-0.2f, 1));
+        game.StepUntil(() => game.heroPosition.Y > 4.5f);
+        game.Steer(Vector2.Zero);
+        game.StepUntil(() => game.zombies.Length < horde && game.world.Get<PlayerWeapon>(game.hero).fired);
+        game.Step(2);
+        tour.Shoot($"theme_{theme}");
+
+        game.ClearRoom();
+        game.Steer(Vector2.UnitY);
+        game.StepUntil(() => game.heroPosition.Y > 13);
+        tour.Shoot($"theme_{theme}_cleared");
     }
 }

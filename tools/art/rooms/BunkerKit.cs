@@ -14,8 +14,9 @@ public static class BunkerKit
         Machinery(kit);
         kit.Piece("doorFrame", piece => piece.Gateway(_pillar, _cap, _trim));
         kit.SteelDoor(0x22B5B8, 0xFFF3A8);
-        kit.Pit(_trim, _wall, ink, 170, 0);
-        kit.Piece("floorMark", piece => piece.Grate(0x8484B4, 0x2C2A58));
+        kit.Pit(_trim, _cap, 0x1C1A58, 150, 0.8f);
+        kit.Piece("floorMark", piece => piece.Grate(0xA8A4C8, 0x4C4878));
+        kit.Piece("floorMark", piece => piece.Disc(0xB0AAC4, 5).At(30, 0, 30).Around(4));
         kit.Piece("floorMark", piece => piece.Crack(0x9C96B4));
         kit.Piece("floorMark", piece => piece.Crack(0xA8A2BE));
     }
@@ -25,7 +26,7 @@ public static class BunkerKit
         kit.Piece("wall", piece =>
         {
             piece.Front(_wall, 125);
-            piece.Block(_cap, 110, 18, 90, 122, 5).At(0, 0, -9);
+            piece.Block(_cap, 100, 18, 90, 122, 5).At(0, 0, -9);
             piece.Plate(_trim, 100, 9, 8).At(0, 84, -53);
             piece.Plate(Dark(_wall), 100, 20, 8).At(0, 10, -52);
         });
@@ -58,13 +59,15 @@ public static class BunkerKit
         kit.Piece("nearWall", piece =>
         {
             piece.Front(_wall, 30).At(0, 0, 26);
-            piece.Block(_cap, 110, 14, 80, 28, 5).At(0, 0, 12);
+            piece.Block(_cap, 100, 14, 80, 28, 5).At(0, 0, 12);
+            piece.Patch(_trim, 100, 8, 43).At(0, 0, 30);
         });
         kit.Piece("block", piece =>
         {
             piece.Block(_wall, 104, 100, 104);
             piece.Block(_cap, 104, 22, 104, 96, 6);
             piece.Plate(_trim, 106, 9, 106).At(0, 72, 0);
+            piece.Patch(Pale(_cap), 66, 66, 118.5f);
         });
     }
 
@@ -72,7 +75,7 @@ public static class BunkerKit
     {
         piece.Front(Dark(_wall), 215);
         piece.Bricks([_wall, 0x6664BC, 0x6260B6], 0, 6, 35);
-        piece.Block(_cap, 110, 18, 112, 210, 5);
+        piece.Block(_cap, 100, 18, 112, 210, 5);
         piece.Plate(_trim, 100, 9, 8).At(0, 68, -54);
     }
 

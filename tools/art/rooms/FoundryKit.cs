@@ -14,7 +14,7 @@ public static class FoundryKit
         Works(kit);
         kit.Piece("doorFrame", piece => piece.Gateway(_iron, _plate, gold));
         kit.SteelDoor(0x22B5B8, 0xFFF3A8);
-        kit.Pit(_brass, _iron, 0x24122C, 170, 0);
+        kit.Pit(_brass, _plate, 0x381430, 150, 0.8f);
         kit.Piece("floorMark", piece => piece.Grate(0x6C6078, _soot));
         kit.Piece("floorMark", piece => piece.Stripes(0xD8B860, 84, 26, 3, part => part.Turn(90).At(0, 1, 28)));
         kit.Piece("floorMark", piece => piece.Crack(0x706480));

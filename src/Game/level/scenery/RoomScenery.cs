@@ -11,6 +11,7 @@ public sealed class RoomScenery
     private const int _scenerySpacing = 3;
     private const float _floorMarkChance = 0.055f;
     private const float _clutterChance = 0.1f;
+    private const float _goldenRatio = 0.618034f;
     private const float _quarterTurn = MathF.PI / 2;
 
     /// <summary>The floor under a wall lies too low to take blood: the wall's faces have its part of the blood map.</summary>
@@ -19,6 +20,7 @@ public sealed class RoomScenery
     private static readonly Int2[] _sides = [new(0, 1), new(1, 0), new(0, -1), new(-1, 0)];
 
     private readonly List<Lamp> _lamps = [];
+    private readonly float[] _rolls = new float[Enum.GetValues<PieceRole>().Length];
     private RoomCells _cells;
     private RoomTheme _theme = null!;
     private Random32 _random;
@@ -41,6 +43,7 @@ public sealed class RoomScenery
         (_cells, _theme, _random) = (cells, theme, new(seed));
         extent = Rect.FromCorners(_room.min - new Int2(sideMargin + 1, nearMargin), _room.max + new Int2(sideMargin, farMargin));
         _lamps.Clear();
+        Array.Fill(_rolls, _random.NextFloat());
         foreach (var mesh in (ReadOnlySpan<Mesh>)[floor, walls, furniture, ground, surroundings])
             mesh.Clear();
 
@@ -185,7 +188,8 @@ public sealed class RoomScenery
 
     private void Place(Mesh mesh, PieceRole role, Vector2 position, float yaw = 0, float width = 1)
     {
-        var piece = _theme.Pick(role, _random.NextFloat());
+        // Steps of the golden ratio go through the variants evenly, without long runs of one.
+        var piece = _theme.Pick(role, _rolls[(int)role] = (_rolls[(int)role] + _goldenRatio) % 1);
         var transform = Maths.Compose(new(position.X, 0, position.Y), Maths.Yaw(yaw), new(width, 1, 1));
         mesh.Append(piece.mesh, transform);
         foreach (var lamp in piece.lamps)
