@@ -37,7 +37,9 @@ uniform sampler2D _AnimationTexture0, _AnimationTexture1, _AnimationTexture2;
 mat3x4 BoneAt(ivec2 texel)
 {
     return mat3x4(
-        texelFetch(_AnimationTexture0, texel, 0), texelFetch(_AnimationTexture1, texel, 0), texelFetch(_AnimationTexture2, texel, 0));
+        texelFetch(_AnimationTexture0, texel, 0),
+        texelFetch(_AnimationTexture1, texel, 0),
+        texelFetch(_AnimationTexture2, texel, 0));
 }
 
 mat3x4 Bone(float row)

@@ -37,7 +37,7 @@ public sealed class DataFolder : IDisposable
 
     public string path { get; }
 
-    /// <summary>Adds a line to log.txt, which starts afresh with each run. Without that file, problems go to standard error.</summary>
+    /// <summary>Adds a line to log.txt, which each run starts afresh. Without that file, problems go to standard error.</summary>
     public void Log(LogLevel level, string message)
     {
         var line = level == LogLevel.Info ? message : $"{level}: {message}";

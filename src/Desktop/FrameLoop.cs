@@ -32,7 +32,8 @@ public static class FrameLoop
             window.graphics.UpdateTargets(host.drawList);
             window.Show(host.drawList, Supersampling(host));
 
-            var spare = TimeSpan.FromSeconds(1 / (Math.Max(_lowestCap, window.refreshRate) * _capMargin)) - Stopwatch.GetElapsedTime(now);
+            var cap = Math.Max(_lowestCap, window.refreshRate) * _capMargin;
+            var spare = TimeSpan.FromSeconds(1 / cap) - Stopwatch.GetElapsedTime(now);
             if (spare > TimeSpan.Zero)
                 SDL.SDL3.SDL_DelayNS((ulong)spare.TotalNanoseconds);
         }

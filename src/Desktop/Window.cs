@@ -28,8 +28,8 @@ public sealed unsafe class Window : IDisposable
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 0);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_ALPHA_SIZE, 0);
 
-        const SDL_WindowFlags flags =
-            SDL_WindowFlags.SDL_WINDOW_OPENGL | SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY;
+        const SDL_WindowFlags flags = SDL_WindowFlags.SDL_WINDOW_OPENGL | SDL_WindowFlags.SDL_WINDOW_RESIZABLE
+            | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY;
         var tall = height ?? HeightThatFits();
         _window = SDL_CreateWindow("Deadlatch", tall * Screen.nativeSize.x / Screen.nativeSize.y, tall, flags);
         _context = _window == null ? null : SDL_GL_CreateContext(_window);
@@ -74,7 +74,7 @@ public sealed unsafe class Window : IDisposable
             _input.Handle(happening, host, new(width, height));
 
             // A frame takes its text before its keys, so whatever is typed after an editing key has to wait for the next.
-            if (host.input.isTyping && happening.Type == SDL_EventType.SDL_EVENT_KEY_DOWN && happening.key.key < SDL_Keycode.SDLK_SPACE)
+            if (host.input.isTyping && happening is { Type: SDL_EventType.SDL_EVENT_KEY_DOWN, key.key: < SDL_Keycode.SDLK_SPACE })
                 break;
         }
     }
@@ -104,7 +104,9 @@ public sealed unsafe class Window : IDisposable
     private static int HeightThatFits()
     {
         SDL_Rect usable;
-        var room = SDL_GetDisplayUsableBounds(SDL_GetPrimaryDisplay(), &usable) ? usable.h * _shareOfMonitor : Screen.nativeSize.y / 2;
+        var room = SDL_GetDisplayUsableBounds(SDL_GetPrimaryDisplay(), &usable)
+            ? usable.h * _shareOfMonitor
+            : Screen.nativeSize.y / 2;
         // A multiple of 32 makes the width whole and even.
         return Math.Min((int)room / 32 * 32, Screen.nativeSize.y);
     }

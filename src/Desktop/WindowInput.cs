@@ -2,7 +2,7 @@ using SDL;
 
 namespace Game.Desktop;
 
-/// <summary>Turns the window's events into a phone's: the mouse is a finger, and losing focus is going to the background.</summary>
+/// <summary>Turns the window's events into a phone's: the mouse is a finger, and losing focus is a pause.</summary>
 public sealed class WindowInput
 {
     private const int _mouseFinger = 0;
@@ -70,7 +70,8 @@ public sealed class WindowInput
                 break;
             // A held Escape must not back out of one screen after another.
             case SDL_EventType.SDL_EVENT_KEY_DOWN or SDL_EventType.SDL_EVENT_KEY_UP
-                when _keys.TryGetValue(happening.key.scancode, out var key) && !(happening.key.repeat && key is Key.Escape or Key.F1):
+                when _keys.TryGetValue(happening.key.scancode, out var key)
+                    && !(happening.key.repeat && key is Key.Escape or Key.F1):
                 input.FeedKey(key, happening.key.down);
                 break;
             case SDL_EventType.SDL_EVENT_TEXT_INPUT:
@@ -87,8 +88,11 @@ public sealed class WindowInput
         return new(fraction.X, 1 - fraction.Y);
     }
 
-    private void Touch(Input input, SDL_TouchFingerEvent finger, TouchPhase phase, Int2 windowSize) =>
-        Touch(input, 1 + (int)((ulong)finger.fingerID % int.MaxValue), phase, OnPanel(new Vector2(finger.x, finger.y) * windowSize, windowSize));
+    private void Touch(Input input, SDL_TouchFingerEvent finger, TouchPhase phase, Int2 windowSize)
+    {
+        var id = _mouseFinger + 1 + (int)((ulong)finger.fingerID % int.MaxValue);
+        Touch(input, id, phase, OnPanel(new Vector2(finger.x, finger.y) * windowSize, windowSize));
+    }
 
     private void Touch(Input input, int finger, TouchPhase phase, Vector2 fraction)
     {

@@ -11,7 +11,8 @@ public sealed class PictureTests : IDisposable
 
     public PictureTests()
     {
-        _game = _window.Watch(TestGame.With(typeof(RoomDressingSystem), typeof(BloodSplatterRenderSystem), typeof(BloodSplatterClearSystem)));
+        _game = _window.Watch(
+            TestGame.With(typeof(RoomDressingSystem), typeof(BloodSplatterRenderSystem), typeof(BloodSplatterClearSystem)));
         _showroom = new(_game.host);
     }
 
@@ -86,7 +87,8 @@ public sealed class PictureTests : IDisposable
         Vector3[] Bloody()
         {
             var picture = Photograph();
-            return [.. places.Where(place => picture.At(_showroom.camera.WorldToScreenFraction(place)) is { r: > 0.3f, b: < 0.05f })];
+            var camera = _showroom.camera;
+            return [.. places.Where(place => picture.At(camera.WorldToScreenFraction(place)) is { r: > 0.3f, b: < 0.05f })];
         }
     }
 

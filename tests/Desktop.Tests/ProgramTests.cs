@@ -5,6 +5,8 @@ namespace Game.Tests;
 /// <summary>The program as a player starts it, on a data folder of its own.</summary>
 public sealed class ProgramTests : IDisposable
 {
+    private const string _save = "saveData.dat";
+
     private static readonly TimeSpan _patience = TimeSpan.FromMinutes(2);
 
     private readonly string _home = Directory.CreateTempSubdirectory("deadlatch-").FullName;
@@ -28,7 +30,9 @@ public sealed class ProgramTests : IDisposable
     public void A_command_typed_into_the_console_is_saved_and_a_second_copy_is_turned_away()
     {
         var game = StartGame();
-        WaitUntil(() => Read("log.txt").Contains("FINISHED IMPORT"));
+        WaitUntil(() => game.HasExited || Read("log.txt").Contains("FINISHED IMPORT"));
+        if (game.HasExited)
+            Assert.Fail(game.StandardError.ReadToEnd());
         Xdotool("search", "--sync", "--name", "^Deadlatch$", "windowfocus", "--sync");
         Xdotool("key", "F1");
 
@@ -45,7 +49,7 @@ public sealed class ProgramTests : IDisposable
 
         using var next = TestGame.Boot();
         var coinsAtStart = next.world.Singleton<Wallet>().coins;
-        next.Restart(() => File.Copy(Path.Combine(_dataFolder, "saveData.dat"), Path.Combine(next.dataFolder, "saveData.dat"), true));
+        next.Restart(() => File.Copy(Path.Combine(_dataFolder, _save), Path.Combine(next.dataFolder, _save), overwrite: true));
         Assert.Equal(coinsAtStart + 4321, next.world.Singleton<Wallet>().coins);
     }
 
@@ -70,8 +74,12 @@ public sealed class ProgramTests : IDisposable
 
     private Process StartGame(params (string name, string value)[] variables)
     {
-        var start = new ProcessStartInfo("dotnet", [Path.Combine(AppContext.BaseDirectory, "Deadlatch.dll")]) { RedirectStandardError = true };
-        foreach (var (name, value) in variables.Concat([("XDG_DATA_HOME", _home), ("SDL_VIDEO_DRIVER", "x11"), ("SDL_AUDIO_DRIVER", "dummy")]))
+        var start = new ProcessStartInfo("dotnet", [Path.Combine(AppContext.BaseDirectory, "Deadlatch.dll")])
+        {
+            RedirectStandardError = true,
+            Environment = { ["XDG_DATA_HOME"] = _home, ["SDL_VIDEO_DRIVER"] = "x11", ["SDL_AUDIO_DRIVER"] = "dummy" },
+        };
+        foreach (var (name, value) in variables)
             start.Environment[name] = value;
         return Start(start);
     }

@@ -17,7 +17,7 @@ public sealed class WindowInputTests : IDisposable
     [InlineData(540, 960, 0, 0, 540, 960)]
     [InlineData(1000, 960, 230, 0, 540, 960)]
     [InlineData(270, 1000, 0, 260, 270, 480)]
-    public void The_panel_keeps_its_shape_in_any_window(int width, int height, float x, float y, float panelWidth, float panelHeight) =>
+    public void The_panel_keeps_its_shape(int width, int height, float x, float y, float panelWidth, float panelHeight) =>
         Assert.Equal(new(x, y, panelWidth, panelHeight), Window.Letterbox(new(width, height)));
 
     [Fact]
@@ -41,7 +41,8 @@ public sealed class WindowInputTests : IDisposable
         var input = _game.host.input;
         Button(down: true, 500, 500);
         Send(new() { tfinger = new() { type = SDL_EventType.SDL_EVENT_FINGER_DOWN, x = 0.5f, y = 0.9f } });
-        Send(new() { key = new() { type = SDL_EventType.SDL_EVENT_KEY_DOWN, scancode = SDL_Scancode.SDL_SCANCODE_W, down = true } });
+        const SDL_Scancode w = SDL_Scancode.SDL_SCANCODE_W;
+        Send(new() { key = new() { type = SDL_EventType.SDL_EVENT_KEY_DOWN, scancode = w, down = true } });
         _game.Step();
         Assert.Equal((2, true), (input.fingers.Count, input.IsHeld(Key.W)));
 

@@ -47,7 +47,8 @@ internal sealed unsafe class GpuMeshes
         }
 
         Fill(_instanceBuffer, instances);
-        _gl.DrawElementsInstanced(PrimitiveType.Triangles, copy.indexCount, DrawElementsType.UnsignedInt, null, (uint)instances.Length);
+        _gl.DrawElementsInstanced(
+            PrimitiveType.Triangles, copy.indexCount, DrawElementsType.UnsignedInt, null, (uint)instances.Length);
     }
 
     public void DrawLines(ReadOnlySpan<Vertex> ends)

@@ -51,7 +51,9 @@ internal sealed class GpuTextures(GL gl)
     private void Upload(Texture texture)
     {
         var (isFloat, isColor) = (texture.format == TextureFormat.Float, texture.format == TextureFormat.Color);
-        var texels = texture.isRenderTarget ? new byte[texture.width * texture.height * (isFloat ? 16 : 4)] : texture.ReadTexels();
+        var texels = texture.isRenderTarget
+            ? new byte[texture.width * texture.height * (isFloat ? 16 : 4)]
+            : texture.ReadTexels();
         if (isColor)
             Premultiply(texels);
 

@@ -28,7 +28,10 @@ public sealed class GraphicsDevice
     public GraphicsDevice(GL gl, ContentLibrary content)
     {
         (_gl, _meshes, _textures, _backbuffer) = (gl, new(gl), new(gl), new(gl));
-        _overlayMaterial = new() { shader = content.Load<Shader>("overlay"), blend = BlendMode.Alpha, depthTest = false, twoSided = true };
+        _overlayMaterial = new()
+        {
+            shader = content.Load<Shader>("overlay"), blend = BlendMode.Alpha, depthTest = false, twoSided = true,
+        };
         _lineMaterial = new() { shader = content.Load<Shader>("unlit"), blend = BlendMode.Alpha, depthTest = false };
         gl.FrontFace(FrontFaceDirection.CW);
         gl.DepthFunc(DepthFunction.Lequal);
@@ -134,17 +137,19 @@ public sealed class GraphicsDevice
         Switch(EnableCap.Blend, !opaque);
         Switch(EnableCap.DepthTest, material.depthTest);
         Switch(EnableCap.CullFace, outline || !material.twoSided);
-        _gl.BlendFunc(BlendingFactor.One, material.blend == BlendMode.Additive ? BlendingFactor.One : BlendingFactor.OneMinusSrcAlpha);
+        var behind = material.blend == BlendMode.Additive ? BlendingFactor.One : BlendingFactor.OneMinusSrcAlpha;
+        _gl.BlendFunc(BlendingFactor.One, behind);
         _gl.DepthMask(opaque);
         _gl.CullFace(outline ? TriangleFace.Front : TriangleFace.Back);
 
         if (!_materialPrograms.TryGetValue((material, outline), out var program))
-            _materialPrograms[(material, outline)] = program = Compile(material.shader, outline ? [.. material.defines, "OUTLINE"] : material.defines);
+            _materialPrograms[(material, outline)] = program = Compile(material, outline);
         program.Use([material.values, _drawValues, list.globals], _textures);
     }
 
-    private ShaderProgram Compile(Shader shader, string[] defines)
+    private ShaderProgram Compile(Material material, bool outline)
     {
+        var (shader, defines) = (material.shader, outline ? [.. material.defines, "OUTLINE"] : material.defines);
         var key = (shader.name, string.Join(' ', defines));
         return _programs.TryGetValue(key, out var program) ? program : _programs[key] = new(_gl, shader, defines);
     }

@@ -17,7 +17,8 @@ public sealed record Picture(int width, int height, byte[] pixels)
     {
         fixed (byte* first = pixels)
         {
-            var withAlpha = SDL_CreateSurfaceFrom(width, height, SDL_PixelFormat.SDL_PIXELFORMAT_XBGR8888, (nint)first, width * 4);
+            var withAlpha =
+                SDL_CreateSurfaceFrom(width, height, SDL_PixelFormat.SDL_PIXELFORMAT_XBGR8888, (nint)first, width * 4);
             var surface = SDL_ConvertSurface(withAlpha, SDL_PixelFormat.SDL_PIXELFORMAT_RGB24);
             var saved = SDL_FlipSurface(surface, SDL_FlipMode.SDL_FLIP_VERTICAL) && SDL_SavePNG(surface, path);
             SDL_DestroySurface(surface);

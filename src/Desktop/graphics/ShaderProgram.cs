@@ -100,7 +100,7 @@ internal sealed unsafe class ShaderProgram
                     _gl.UniformMatrix4(uniform.location, (uint)numbers.Length / 16, false, first);
                     break;
                 default:
-                    throw new StartupException($"The uniform {uniform.name} must be an int, a float, a vec4, a mat4 or a sampler2D.");
+                    throw new StartupException($"The uniform {uniform.name} must be int, float, vec4, mat4 or sampler2D.");
             }
         }
     }

@@ -3,8 +3,11 @@ namespace Engine;
 public readonly record struct Ray(Vector3 origin, Vector3 direction)
 {
     /// <summary>Where the ray meets the horizontal plane at that height, if it does.</summary>
-    public Vector3? AtHeight(float height) =>
-        (height - origin.Y) / direction.Y is >= 0 and < float.PositiveInfinity and var distance ? origin + direction * distance : null;
+    public Vector3? AtHeight(float height)
+    {
+        var distance = (height - origin.Y) / direction.Y;
+        return distance >= 0 && float.IsFinite(distance) ? origin + direction * distance : null;
+    }
 }
 
 /// <summary>Draws the scene from its object, looking along the object's +z.</summary>

@@ -13,7 +13,9 @@ public sealed class DrawList
     public const int maxBones = 48;
 
     private static readonly Mesh _wholeTarget = new(
-        "whole target", [new(new(-1, -1, 0), new(0, 0)), new(new(-1, 3, 0), new(0, 2)), new(new(3, -1, 0), new(2, 0))], [0, 1, 2]);
+        "whole target",
+        [new(new(-1, -1, 0), new(0, 0)), new(new(-1, 3, 0), new(0, 2)), new(new(3, -1, 0), new(2, 0))],
+        [0, 1, 2]);
 
     private readonly Dictionary<(Mesh mesh, Material material, int layer, int skeleton), Batch> _knownBatches = [];
     private readonly List<Batch> _batches = [];

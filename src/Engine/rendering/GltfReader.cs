@@ -29,7 +29,8 @@ public static class GltfReader
             [.. root.LogicalAnimations.Select(animation => ReadClip(animation, nodes))]);
     }
 
-    private static IEnumerable<GltfNode> WithDescendants(GltfNode node) => node.VisualChildren.SelectMany(WithDescendants).Prepend(node);
+    private static IEnumerable<GltfNode> WithDescendants(GltfNode node) =>
+        node.VisualChildren.SelectMany(WithDescendants).Prepend(node);
 
     private static ModelNode ReadNode(string modelName, GltfNode node, List<GltfNode> nodes)
     {
@@ -74,7 +75,8 @@ public static class GltfReader
             }
 
             // The mirror turns every triangle inside out; swapping two corners turns it back.
-            mesh.Append(vertices, [.. primitive.GetTriangleIndices().SelectMany(corners => new[] { corners.A, corners.C, corners.B })]);
+            var indices = primitive.GetTriangleIndices().SelectMany(corners => new[] { corners.A, corners.C, corners.B });
+            mesh.Append(vertices, [.. indices]);
         }
 
         return mesh;
@@ -82,7 +84,8 @@ public static class GltfReader
 
     private static ModelClip ReadClip(Animation animation, List<GltfNode> nodes)
     {
-        var tracks = animation.Channels.Select(channel => channel.TargetNode).OfType<GltfNode>().Distinct().Select(node => new NodeTrack(
+        var moved = animation.Channels.Select(channel => channel.TargetNode).OfType<GltfNode>().Distinct();
+        var tracks = moved.Select(node => new NodeTrack(
             nodes.IndexOf(node),
             ReadKeys(animation.FindTranslationChannel(node)?.GetTranslationSampler(), Mirror),
             ReadKeys(animation.FindRotationChannel(node)?.GetRotationSampler(), Mirror),

@@ -23,7 +23,7 @@ public sealed class Material : Asset
     /// <summary>Among opaque materials, and among the others, higher is drawn later.</summary>
     public int queue;
 
-    /// <summary>Thickness in world units. Above 0, the mesh's hull is drawn too, inside out, with <c>OUTLINE</c> defined.</summary>
+    /// <summary>In world units. Above 0, the mesh's hull is drawn too, inside out, with <c>OUTLINE</c> defined.</summary>
     public float outline;
 
     public Dictionary<string, float> floats { set => Store(value, values.SetFloat); }

@@ -15,7 +15,8 @@ public sealed record Keyframes<T>(float[] times, T[] values)
 }
 
 /// <summary>How a clip moves one node. What has no keyframes is left alone.</summary>
-public sealed record NodeTrack(int node, Keyframes<Vector3>? translation, Keyframes<Quaternion>? rotation, Keyframes<Vector3>? scale);
+public sealed record NodeTrack(
+    int node, Keyframes<Vector3>? translation, Keyframes<Quaternion>? rotation, Keyframes<Vector3>? scale);
 
 /// <summary>An animation of a <see cref="Model"/>; the duration is in seconds.</summary>
 public sealed record ModelClip(string name, float duration, NodeTrack[] tracks)

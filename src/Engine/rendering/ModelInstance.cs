@@ -1,6 +1,6 @@
 namespace Engine;
 
-/// <summary>Unfolds a model below its object: a child for each node, named after it, with a renderer where it has a mesh.</summary>
+/// <summary>Unfolds a model below its object: a child named after each node, with a renderer where it has a mesh.</summary>
 public sealed class ModelInstance : Behaviour
 {
     public required Model model;

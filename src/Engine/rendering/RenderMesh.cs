@@ -15,7 +15,7 @@ public struct MaterialPropertySplatMapOffset : IComponent
     public Vector4 value;
 }
 
-/// <summary>The entity's own <c>_AnimationFrameData</c>: two columns of its animation textures and the blend between them.</summary>
+/// <summary>The entity's own <c>_AnimationFrameData</c>: two baked frames and the blend between them.</summary>
 public struct GPUSkinnedMeshAnimationFrameData : IComponent
 {
     public Vector4 value;

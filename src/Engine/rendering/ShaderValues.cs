@@ -16,7 +16,8 @@ public sealed class ShaderValues
     /// <summary>The shader receives the channels as given: pass <see cref="Color.linear"/> where it expects that.</summary>
     public void SetColor(string name, Color value) => SetVector(name, value);
 
-    public void SetVectors(string name, ReadOnlySpan<Vector4> values) => SetNumbers(name, MemoryMarshal.Cast<Vector4, float>(values));
+    public void SetVectors(string name, ReadOnlySpan<Vector4> values) =>
+        SetNumbers(name, MemoryMarshal.Cast<Vector4, float>(values));
 
     public void SetMatrix(string name, Matrix4x4 value) => SetNumbers(name, MemoryMarshal.Cast<Matrix4x4, float>([value]));
 
@@ -33,7 +34,8 @@ public sealed class ShaderValues
 
     public ReadOnlySpan<Vector4> GetVectors(string name) => MemoryMarshal.Cast<float, Vector4>(GetNumbers(name));
 
-    public Matrix4x4 GetMatrix(string name) => MemoryMarshal.Cast<float, Matrix4x4>(GetNumbers(name)) is [var value] ? value : default;
+    public Matrix4x4 GetMatrix(string name) =>
+        MemoryMarshal.Cast<float, Matrix4x4>(GetNumbers(name)) is [var value] ? value : default;
 
     public Texture? GetTexture(string name) => _textures.GetValueOrDefault(name);
 

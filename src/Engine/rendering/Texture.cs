@@ -50,7 +50,7 @@ public sealed class Texture : ILoadable<Texture>
     public static Texture FromFloats(string name, int width, int height, Vector4[] texels) =>
         new(name, width, height, () => MemoryMarshal.AsBytes(texels.AsSpan()).ToArray(), TextureFormat.Float);
 
-    /// <summary>A texture that lives on the device and is drawn into through the <see cref="DrawList"/>. It starts clear.</summary>
+    /// <summary>Lives on the device and is drawn into through the <see cref="DrawList"/>. It starts clear.</summary>
     public static Texture RenderTarget(string name, int width, int height, TextureFormat format = TextureFormat.Data) =>
         new(name, width, height, null, format);
 

@@ -14,7 +14,8 @@ public class DrawListTests
         host.world.Add(AddEntity(host, _first, x: 2), new MaterialPropertyTintColor { color = Color.black });
         host.world.Add<Template>(AddEntity(host, _first, x: 3));
         AddEntity(host, _second, x: 4);
-        host.scene.Add(new SceneObject("prop") { localPosition = new(5, 0, 0) }).Add(new MeshRenderer { mesh = _first, material = _solid });
+        host.scene.Add(new SceneObject("prop") { localPosition = new(5, 0, 0) })
+            .Add(new MeshRenderer { mesh = _first, material = _solid });
 
         host.Step(2);
 

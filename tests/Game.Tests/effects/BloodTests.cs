@@ -21,8 +21,8 @@ public class BloodTests
         game.Step(12);
 
         var splats = game.world.Query<BloodSplatter>().ToArray().Select(entity => game.world.Get<BloodSplatter>(entity));
-        Assert.Equal(expected, string.Join(", ", splats.Select(splat =>
-            FormattableString.Invariant($"{Math.Abs(splat.position.X):0.##} {Math.Abs(splat.position.Y):0.##} {splat.radius:0.###}"))));
+        Assert.Equal(expected, string.Join(", ", splats.Select(splat => FormattableString.Invariant(
+            $"{Math.Abs(splat.position.X):0.##} {Math.Abs(splat.position.Y):0.##} {splat.radius:0.###}"))));
         Assert.False(game.world.Any<BloodSplatterSpawnerDirectional>());
     }
 
@@ -33,15 +33,17 @@ public class BloodTests
         var (painter, list) = (game.host.GetSystem<BloodSplatterRenderSystem>(), game.host.drawList);
         for (var i = 1; i <= 12; i++)
             game.world.Create(new BloodSplatter(Vector3.Zero, i));
+        var (map0, map1) = (painter.splatTexture0, painter.splatTexture1);
         var painted = new List<float>();
 
-        foreach (var (count, from, to) in new[] { (10, painter.splatTexture1, painter.splatTexture0), (2, painter.splatTexture0, painter.splatTexture1) })
+        foreach (var (count, from, to) in new[] { (10, map1, map0), (2, map0, map1) })
         {
             game.Step();
             var blit = list.targetCommands[^1];
             Assert.Equal((from, to, to), (blit.source, blit.target, list.globals.GetTexture("_SplatTexture")));
             Assert.Equal(count, blit.material!.values.GetFloat("_TotalSplats"));
-            painted.AddRange(blit.material.values.GetVectors("_Splats").ToArray().Select(splat => splat.W).Where(radius => radius > 0));
+            var splats = blit.material.values.GetVectors("_Splats").ToArray();
+            painted.AddRange(splats.Select(splat => splat.W).Where(radius => radius > 0));
         }
 
         game.Step();

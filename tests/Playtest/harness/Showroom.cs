@@ -49,7 +49,8 @@ public sealed class Showroom
     /// <summary>Replaces the room. It is dressed in the next frame.</summary>
     public void Enter(string theme)
     {
-        RoomCell[] cells = [.. Enumerable.Reverse(_plan).SelectMany(row => row).Select(symbol => (RoomCell)".#=-O".IndexOf(symbol))];
+        RoomCell[] cells =
+            [.. Enumerable.Reverse(_plan).SelectMany(row => row).Select(symbol => (RoomCell)".#=-O".IndexOf(symbol))];
         _host.world.Destroy(_room);
         _room = _host.conversion.Convert(new("room"), withDescendants: false);
         _host.world.Add(_room, new RoomCells(theme, area, cells));

@@ -10,8 +10,8 @@ public static class CastStops
     public static void Lineup(Tour tour)
     {
         var host = tour.game.host;
-        var camera = host.scene.Add(new SceneObject("camera") { localPosition = new(0, 34, -22), localRotation = Maths.EulerDegrees(new(57, 0, 0)) });
-        camera.Add(new Camera { lean = 0.28f, order = int.MaxValue, layers = 1u << _layer, background = Color.Hex(0xEDC5A6) });
+        var camera = new Showroom(host).camera;
+        (camera.layers, camera.background) = (1u << _layer, Color.Hex(0xEDC5A6));
 
         var models = Directory.GetFiles(Path.Combine(AppContext.BaseDirectory, "content", "models"), "*.glb")
             .Select(path => Path.GetFileNameWithoutExtension(path))
@@ -20,7 +20,7 @@ public static class CastStops
         foreach (var (index, name) in models.Index())
         {
             var figure = host.scene.Add(name);
-            figure.localPosition = new((index % _columns - 1.5f) * 2.7f, 0, index / _columns * 3.7f - 9.5f);
+            figure.localPosition = new((index % _columns - 1.5f) * 2.7f, 0, index / _columns * 3.7f - 1);
             figure.localRotation = Maths.Yaw(MathF.PI * 0.9f);
             figure.Add(new ModelInstance
             {

@@ -2,7 +2,7 @@ using System.Reflection;
 
 namespace Game.Playtest;
 
-/// <summary>Marks a static method that takes a <see cref="Tour"/>, plays its game to something worth seeing, and shoots it.</summary>
+/// <summary>Marks a static method that takes a <see cref="Tour"/>, plays its game to a sight, and shoots it.</summary>
 [AttributeUsage(AttributeTargets.Method)]
 public sealed class TourStopAttribute : Attribute;
 
@@ -19,13 +19,14 @@ public sealed class Tour
     /// <summary>Booted as far as the game scene.</summary>
     public TestGame game { get; private set; } = null!;
 
-    /// <summary>Visits the stops whose <c>Class.Method</c> contains <c>--only</c>. One that fails does not keep the others from running.</summary>
+    /// <summary>Visits the stops whose <c>Class.Method</c> contains <c>--only</c>. One that fails holds up no other.</summary>
     public static void Run(Options options)
     {
         var only = options.Text("only", "");
         var stops = typeof(Tour).Assembly.GetTypes()
             .SelectMany(type => type.GetMethods())
-            .Where(method => method.IsDefined(typeof(TourStopAttribute)) && NameOf(method).Contains(only, StringComparison.OrdinalIgnoreCase))
+            .Where(method => method.IsDefined(typeof(TourStopAttribute)))
+            .Where(method => NameOf(method).Contains(only, StringComparison.OrdinalIgnoreCase))
             .OrderBy(NameOf, StringComparer.Ordinal)
             .ToList();
         if (stops.Count == 0)

@@ -13,8 +13,10 @@ public static class Floors
     public static IEnumerable<Recipe> recipes =>
     [
         Texture("floor_bunker", painter => Slabs(painter, 0xA49CB8, [0xF8F4F2, 0xE8E3E8, 0xF1ECEC, 0xE2DDE4], _cell, _cell)),
-        Texture("floor_suburb", painter => Slabs(painter, 0xB8A498, [0xFAF0E4, 0xF0E2D6, 0xF6EADA, 0xEEDCD4], _cell, _cell / 2, 10)),
-        Texture("floor_sewer", painter => Slabs(painter, 0x7C8CA0, [0xD8DEE6, 0xC8D2DE, 0xD0D6E4, 0xC4D4D6], _cell * 2 / 3f, _cell / 2, 18)),
+        Texture("floor_suburb", painter =>
+            Slabs(painter, 0xB8A498, [0xFAF0E4, 0xF0E2D6, 0xF6EADA, 0xEEDCD4], _cell, _cell / 2, 10)),
+        Texture("floor_sewer", painter =>
+            Slabs(painter, 0x7C8CA0, [0xD8DEE6, 0xC8D2DE, 0xD0D6E4, 0xC4D4D6], _cell * 2 / 3f, _cell / 2, 18)),
         Texture("floor_frost", Ice),
         Texture("floor_foundry", TreadPlates),
         Texture("lamp_halo", Halo),
@@ -51,7 +53,8 @@ public static class Floors
     }
 
     private static void Halo(Painter painter) => painter.Radiate(
-        Box(0, 0, _size, _size), _size / 2, _size / 2, _size / 2, [.. ((float[])[1, 0.5f, 0.22f, 0.07f, 0]).Select(Painter.White)]);
+        Box(0, 0, _size, _size), _size / 2, _size / 2, _size / 2,
+        [.. ((float[])[1, 0.5f, 0.22f, 0.07f, 0]).Select(Painter.White)]);
 
     private static void Ice(Painter painter)
     {

@@ -5,7 +5,8 @@ namespace Art.Rooms;
 /// <summary>A snowed-in outpost: walls of ice, a log lodge with lit windows, and pines all round.</summary>
 public static class FrostKit
 {
-    private const uint _ice = 0x58B8F0, _deepIce = 0x3474D0, _snow = 0xF4FAFF, _log = 0x9A5C3C, _pine = 0x1C7880, _glass = 0xFFE090;
+    private const uint _ice = 0x58B8F0, _deepIce = 0x3474D0, _snow = 0xF4FAFF;
+    private const uint _log = 0x9A5C3C, _pine = 0x1C7880, _glass = 0xFFE090;
 
     public static void Build(Bone kit)
     {
@@ -46,7 +47,8 @@ public static class FrostKit
 
     private static void Crystals(Bone piece, float y, float size)
     {
-        Part Shard(float height) => piece.Lathe(_ice, 5, (0, 0), (13, 0), (19, height * 0.7f), (0, height)).Fade(white).Glow(0.7f);
+        Part Shard(float height) =>
+            piece.Lathe(_ice, 5, (0, 0), (13, 0), (19, height * 0.7f), (0, height)).Fade(white).Glow(0.7f);
 
         Shard(84).Stretch(size, size, size).At(0, y, 0);
         Shard(54).Turn(32).At(0, 0, 10).Stretch(size, size, size).At(0, y, 0).Around(3);

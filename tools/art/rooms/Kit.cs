@@ -16,8 +16,9 @@ public static class Kit
     /// <summary>Marks a light, with a halo, in the lighting's first or second lamp colour.</summary>
     public static void Lamp(this Bone piece, int color, float y, float z) => piece.Child($"lamp{color}", 0, y, z);
 
-    /// <summary>A box whose underside is at <paramref name="bottom"/>. On the floor, its lower bevel is sunk out of sight.</summary>
-    public static Part Block(this Bone piece, uint color, float width, float height, float depth, float bottom = 0, float bevel = 4)
+    /// <summary>A box whose underside is at <paramref name="bottom"/>. On the floor, its lower bevel is sunk.</summary>
+    public static Part Block(
+        this Bone piece, uint color, float width, float height, float depth, float bottom = 0, float bevel = 4)
     {
         var sunk = bottom == 0 ? bevel : 0;
         return piece.Box(color, width, height + sunk, depth, bevel).At(0, bottom + (height - sunk) / 2, 0);
@@ -55,7 +56,7 @@ public static class Kit
         }
     }
 
-    /// <summary>A warning band of slanted stripes, each placed by <paramref name="place"/> from an upright band at the origin.</summary>
+    /// <summary>A warning band of slanted stripes, upright at the origin until <paramref name="place"/> moves its parts.</summary>
     public static void Stripes(this Bone piece, uint color, float width, float height, int count, Action<Part> place)
     {
         place(piece.Panel(gunmetal, width, height));
@@ -72,7 +73,8 @@ public static class Kit
     public static void Crate(this Bone piece, uint color, float size, float x, float y, float z, float yaw)
     {
         var (half, slat) = (size / 2, size / 7);
-        var parts = new List<Part> { piece.Box(Dark(color), size, size, size, 3), piece.Patch(color, size - slat, size - slat, half + 0.5f) };
+        List<Part> parts =
+            [piece.Box(Dark(color), size, size, size, 3), piece.Patch(color, size - slat, size - slat, half + 0.5f)];
         foreach (var turn in (float[])[0, 90])
         {
             // The same frame and brace on the front and on the lid.
@@ -80,7 +82,8 @@ public static class Kit
             foreach (var roll in (float[])[0, 90, 180, 270])
             {
                 parts.Add(piece.Plate(color, size, slat, 5).At(0, half - slat / 2, -half - 1).Turn(0, 0, roll).Turn(turn));
-                parts.Add(piece.Panel(steel, slat * 1.2f, slat * 1.2f).At(half - slat / 2, half - slat / 2, -half - 4).Turn(0, 0, roll).Turn(turn));
+                parts.Add(piece.Panel(steel, slat * 1.2f, slat * 1.2f)
+                    .At(half - slat / 2, half - slat / 2, -half - 4).Turn(0, 0, roll).Turn(turn));
             }
         }
 
@@ -135,7 +138,8 @@ public static class Kit
     });
 
     /// <summary>Shines white, for the game to tint by whether the door is open.</summary>
-    private static void DoorLight(Bone kit) => kit.Piece("doorLight", piece => piece.Box(white, 76, 16, 10).Glow().At(0, 216, -66));
+    private static void DoorLight(Bone kit) =>
+        kit.Piece("doorLight", piece => piece.Box(white, 76, 16, 10).Glow().At(0, 216, -66));
 
     /// <summary>Posts and a lintel round the exit, with a warning band on the floor before it.</summary>
     public static void Gateway(this Bone piece, uint body, uint cap, uint warning)

@@ -5,7 +5,8 @@ namespace Art.Rooms;
 /// <summary>A paved yard at sunset: hedges behind white fences, a garage at the far end, the neighbours beyond.</summary>
 public static class SuburbKit
 {
-    private const uint _hedge = 0x1F8A5A, _leaf = 0x3FB562, _brick = 0xC8604A, _siding = 0xFFDFA0, _roof = 0x4A6FC4, _glass = 0xFFF0B0;
+    private const uint _hedge = 0x1F8A5A, _leaf = 0x3FB562;
+    private const uint _brick = 0xC8604A, _siding = 0xFFDFA0, _roof = 0x4A6FC4, _glass = 0xFFF0B0;
 
     public static void Build(Bone kit)
     {

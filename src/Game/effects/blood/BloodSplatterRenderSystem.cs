@@ -10,8 +10,9 @@ public sealed class BloodSplatterRenderSystem : EntitySystem
     private const int _mapSize = 512;
     private const int _splatsPerFrame = 10;
 
-    /// <summary>The place in the world that each texel of the map stands for. Bytes would be too coarse for a room's length.</summary>
-    public readonly Texture levelPositionUnwrapTexture = Texture.RenderTarget("level positions", _mapSize, _mapSize, TextureFormat.Float);
+    /// <summary>The place in the world that each texel stands for. Bytes would be too coarse for a room's length.</summary>
+    public readonly Texture levelPositionUnwrapTexture =
+        Texture.RenderTarget("level positions", _mapSize, _mapSize, TextureFormat.Float);
 
     // Painting reads one of these and writes the other.
     public readonly Texture splatTexture0 = Texture.RenderTarget("blood 0", _mapSize, _mapSize);
@@ -41,7 +42,8 @@ public sealed class BloodSplatterRenderSystem : EntitySystem
         _evenFrame = !_evenFrame;
     }
 
-    private Material FromShader(string name) => new() { shader = host.content.Load<Shader>(name), depthTest = false, twoSided = true };
+    private Material FromShader(string name) =>
+        new() { shader = host.content.Load<Shader>(name), depthTest = false, twoSided = true };
 
     private void UnwrapReceivers()
     {
@@ -49,7 +51,8 @@ public sealed class BloodSplatterRenderSystem : EntitySystem
         Query<RenderMesh, MaterialPropertySplatMapOffset, LocalToWorld>().ForEach(
             this,
             static (self, _, ref renderMesh, ref offset, ref localToWorld) => self.host.drawList.DrawInto(
-                self.levelPositionUnwrapTexture, renderMesh.mesh, self._material, new(localToWorld.value) { splatMapOffset = offset.value }));
+                self.levelPositionUnwrapTexture, renderMesh.mesh, self._material,
+                new(localToWorld.value) { splatMapOffset = offset.value }));
     }
 
     // Those that do not fit wait for a later frame.

@@ -22,13 +22,15 @@ public sealed class RoomDressingSystem : EntitySystem
         foreach (var room in Query<RoomCells>().Without<RoomDressed>())
             Dress(room, world.Get<RoomCells>(room));
 
-        var open = Any<CurrentLevelStatusRoomComplete>() || Any<CurrentLevelStatusExitingRoom>() || Any<CurrentLevelStatusCleared>();
+        var open = Any<CurrentLevelStatusRoomComplete>() || Any<CurrentLevelStatusExitingRoom>()
+            || Any<CurrentLevelStatusCleared>();
         Query<MaterialPropertyTintColor>().With<RoomDoorLight>()
             .ForEach(open ? _doorOpen : _doorShut, static (color, _, ref tint) => tint.color = color);
     }
 
     /// <summary>Scales and shifts the grid plane so that the rectangle covers a texture.</summary>
-    private static Vector4 MapOnto(Rect area) => new(1 / area.width, 1 / area.height, -area.x / area.width, -area.y / area.height);
+    private static Vector4 MapOnto(Rect area) =>
+        new(1 / area.width, 1 / area.height, -area.x / area.width, -area.y / area.height);
 
     private void Dress(Entity room, RoomCells cells)
     {
@@ -42,7 +44,8 @@ public sealed class RoomDressingSystem : EntitySystem
 
         // The blood map takes in the outer walls.
         var area = cells.dimensions;
-        var splatMap = new MaterialPropertySplatMapOffset { value = MapOnto(Rect.FromCorners(area.min - new Int2(2, 2), area.max + new Int2(1, 1))) };
+        var stained = Rect.FromCorners(area.min - new Int2(2, 2), area.max + new Int2(1, 1));
+        var splatMap = new MaterialPropertySplatMapOffset { value = MapOnto(stained) };
         world.Add(Show(room, _scenery.walls, theme.walls), splatMap);
         world.Add(Show(room, _scenery.floor, theme.floor), splatMap);
         Show(room, _scenery.furniture, theme.furniture);
@@ -52,7 +55,8 @@ public sealed class RoomDressingSystem : EntitySystem
         foreach (var lamp in _scenery.lamps)
         {
             var halo = Show(room, host.content.Load<Mesh>("quad"), theme.halo, lamp.position, new(_haloSize));
-            world.Add(halo, new MaterialPropertyTintColor { color = host.shaderGlobals.GetColor($"_SpotLightColor{lamp.color}").gamma });
+            var color = host.shaderGlobals.GetColor($"_SpotLightColor{lamp.color}").gamma;
+            world.Add(halo, new MaterialPropertyTintColor { color = color });
         }
     }
 

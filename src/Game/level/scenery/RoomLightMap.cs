@@ -50,7 +50,8 @@ public sealed class RoomLightMap(RoomScenery scenery)
             for (var x = min.x; x <= max.x; x++)
             {
                 var point = new Vector2(x, y);
-                if (Cross(b - a, point - a) * winding >= 0 && Cross(c - b, point - b) * winding >= 0 && Cross(a - c, point - c) * winding >= 0)
+                var sides = new Vector3(Cross(b - a, point - a), Cross(c - b, point - b), Cross(a - c, point - c)) * winding;
+                if (sides is { X: >= 0, Y: >= 0, Z: >= 0 })
                     map[y * width + x] = 1;
             }
         }

@@ -1,6 +1,6 @@
 namespace Game;
 
-/// <summary>Everything in and round a room that never moves, merged into a few meshes that are built anew for each room.</summary>
+/// <summary>Everything in and round a room that never moves, merged into a few meshes that serve room after room.</summary>
 public sealed class RoomScenery
 {
     /// <summary>How far the surroundings reach from the room's cells, which is further than the camera ever sees.</summary>
@@ -179,7 +179,9 @@ public sealed class RoomScenery
     private void PlaceScenery(float distanceFromMiddle, float y)
     {
         foreach (var x in (ReadOnlySpan<float>)[-distanceFromMiddle, distanceFromMiddle])
-            Place(surroundings, PieceRole.Scenery, new(x + _random.NextFloat(-0.25f, 0.25f), y + _random.NextFloat(-0.25f, 0.25f)));
+            Place(surroundings, PieceRole.Scenery, new(x + Jitter(), y + Jitter()));
+
+        float Jitter() => _random.NextFloat(-0.25f, 0.25f);
     }
 
     private bool HasPillar(int y) => (_room.max.y - y) % _pillarSpacing == 0 && y > _room.min.y;

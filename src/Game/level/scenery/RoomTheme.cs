@@ -16,7 +16,7 @@ public sealed record Piece(Mesh mesh, Lamp[] lamps);
 /// <summary>The look of a chapter's rooms. The theme <c>name</c> has the id <c>theme_name</c>.</summary>
 public sealed class RoomTheme : Asset
 {
-    /// <summary>Has a node for each <see cref="PieceRole"/>, or several as variants. Children named lamp0 and lamp1 mark lights.</summary>
+    /// <summary>A node for each <see cref="PieceRole"/>, or several as variants. Children lamp0 and lamp1 mark lights.</summary>
     public required Model kit;
 
     public required Material floor;
@@ -37,7 +37,8 @@ public sealed class RoomTheme : Asset
     /// <param name="roll">In [0, 1); chooses among the variants.</param>
     public Piece Pick(PieceRole role, float roll) => _pieces[role][(int)(roll * _pieces[role].Length)];
 
-    protected override void Check(ContentLibrary content) => _pieces = Enum.GetValues<PieceRole>().ToDictionary(role => role, Variants);
+    protected override void Check(ContentLibrary content) =>
+        _pieces = Enum.GetValues<PieceRole>().ToDictionary(role => role, Variants);
 
     private Piece[] Variants(PieceRole role)
     {
