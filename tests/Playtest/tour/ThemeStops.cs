@@ -42,7 +42,6 @@ public static class ThemeStops
     {
         var game = tour.game.UseRooms([TestGame.RoomFrom(_room, theme), TestGame.RoomFrom("", theme)]).StartLevel().BeginPlay();
         var horde = game.zombies.Length;
-        game.world.Add<Invincible>(game.hero);
         game.Steer(new(-0.2f, 1));
         game.StepUntil(() => game.heroPosition.Y > 4.5f);
         game.Steer(Vector2.Zero);
