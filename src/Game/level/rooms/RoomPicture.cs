@@ -3,7 +3,7 @@ namespace Game;
 /// <summary>The tiles of a room, read from text. The first line is the top row, the middle column is x = 0, and spaces are ignored.</summary>
 public sealed class RoomPicture
 {
-    private readonly List<RoomTile> _tiles = [];
+    private readonly Tiles _tiles;
     private readonly List<Source> _rowSources = [];
 
     public RoomPicture(TextBlock picture, RoomLegend legend)
@@ -13,6 +13,7 @@ public sealed class RoomPicture
         dimensions = new() { min = new(-(width / 2), 0), size = new(width, rows.Count) };
         source = picture.source;
 
+        var tiles = new List<RoomTile>();
         foreach (var (text, rowSource) in Enumerable.Reverse(rows))
         {
             if (text.Length != width)
@@ -20,17 +21,19 @@ public sealed class RoomPicture
 
             _rowSources.Add(rowSource);
             foreach (var symbol in text)
-                _tiles.Add(legend.tiles.GetValueOrDefault(symbol) ?? throw rowSource.Error($"'{symbol}' is not in {legend}"));
+                tiles.Add(legend.tiles.GetValueOrDefault(symbol) ?? throw rowSource.Error($"'{symbol}' is not in {legend}"));
         }
+
+        _tiles = new() { dimensions = dimensions, items = [.. tiles] };
     }
 
     public GridArea dimensions { get; }
     public Source source { get; }
 
     /// <summary>Every cell, in the order of <see cref="Grid"/>.</summary>
-    public IEnumerable<Int2> spaces => Enumerable.Range(0, _tiles.Count).Select(index => Grid.IndexToSpace(index, dimensions));
+    public IEnumerable<Int2> spaces => Enumerable.Range(0, _tiles.spaces).Select(index => Grid.IndexToSpace(index, dimensions));
 
-    public RoomTile this[Int2 space] => _tiles[Grid.SpaceToIndex(space, dimensions)];
+    public RoomTile this[Int2 space] => _tiles[space] ?? throw new ArgumentOutOfRangeException(nameof(space));
 
     /// <summary>An error that names the line and the column of a cell.</summary>
     public ContentException Error(Int2 space, string message) =>
@@ -45,23 +48,11 @@ public sealed class RoomPicture
         return new(new(found.Min(space => space.x), found[0].y), new(found.Max(space => space.x) + 1, found[^1].y + 1));
     }
 
-    /// <summary>Covers the matching cells with few rectangles: each grows to the right, then upward, as far as it can.</summary>
-    public List<GridArea> Merge(Func<RoomTile, bool> matches)
+    /// <summary>Covers the matching cells with few rectangles.</summary>
+    public List<GridArea> Merge(Func<RoomTile, bool> matches) => _tiles.GetMergedGridAreas((_, space) => matches(this[space]));
+
+    private sealed class Tiles : Grid<RoomTile>
     {
-        var rectangles = new List<GridArea>();
-        foreach (var corner in spaces.Where(IsUncovered))
-        {
-            var rectangle = new GridArea { min = corner, size = new(1, 1) };
-            while (IsUncovered(new(rectangle.max.x, corner.y)))
-                rectangle.width++;
-            while (Enumerable.Range(corner.x, rectangle.width).All(x => IsUncovered(new(x, rectangle.max.y))))
-                rectangle.height++;
-            rectangles.Add(rectangle);
-        }
-
-        return rectangles;
-
-        bool IsUncovered(Int2 space) =>
-            dimensions.Contains(space) && matches(this[space]) && !rectangles.Exists(rectangle => rectangle.Contains(space));
+        protected override RoomTile DeleteElement(RoomTile? element) => new();
     }
 }
