@@ -7,7 +7,7 @@ public class GridContainerTests
     private static readonly Gen<Letters> _grids =
         from corner in Gen.Select(Gen.Int[-4, 4], Gen.Int[-4, 4], (x, y) => new Int2(x, y))
         from size in Gen.Select(Gen.Int[1, 9], Gen.Int[1, 9], (x, y) => new Int2(x, y))
-        from items in Gen.OneOfConst('\0', 'x', 'x').Array[size.x * size.y]
+        from items in Gen.Char["\0xx"].Array[size.x * size.y]
         select new Letters { dimensions = new(corner, corner + size), items = items };
 
     [Fact]
