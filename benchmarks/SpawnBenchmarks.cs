@@ -1,6 +1,6 @@
 namespace Engine.Benchmarks;
 
-/// <summary>Copies a template a thousand times and destroys the copies, all by commands. Once warm it should allocate nothing.</summary>
+/// <summary>Copies a template and destroys the copies, all by commands. Once warm it should allocate nothing.</summary>
 public class SpawnBenchmarks
 {
     private const int _copies = 1000;

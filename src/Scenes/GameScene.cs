@@ -11,6 +11,8 @@ public static class GameScene
         yield return host.content.Get<SceneTemplate>("asset_references").Create();
         yield return host.content.Get<SceneTemplate>("game_camera").Create();
         yield return new SceneObject("session").Add<SessionManager>().sceneObject;
+        if (!host.setup.isStoreInstall)
+            yield return new SceneObject("level picker").Add<LevelDebugGUI>().sceneObject;
         yield return Interface.Build();
     }
 }

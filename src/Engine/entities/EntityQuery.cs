@@ -18,6 +18,7 @@ public abstract class EntityQuery
     private ComponentType[] _excluded = [];
     private SharedValue[] _sharedValues = [];
     private Dictionary<object, EntityQuery>? _including, _excluding;
+    private Dictionary<Type, object>? _parallelJobs;
     private List<Archetype> _matches = [];
     private int _archetypesSeen;
 
@@ -85,7 +86,7 @@ public abstract class EntityQuery
     /// </summary>
     public void ForEachChunkParallel<TState>(TState state, Action<TState, ChunkVisit> job)
     {
-        if (count < _minParallelEntities)
+        if (count < _minParallelEntities || world.runningJobs > 0)
             ForEachChunk(state, job);
         else
             RunOnWorkers(state, job);
@@ -130,6 +131,7 @@ public abstract class EntityQuery
     {
         var query = (EntityQuery)MemberwiseClone();
         query._including = query._excluding = null;
+        query._parallelJobs = null;
         query._matches = [];
         query._archetypesSeen = 0;
         return query;
@@ -164,29 +166,9 @@ public abstract class EntityQuery
 
     private void RunOnWorkers<TState>(TState state, Action<TState, ChunkVisit> job)
     {
-        var visits = new List<ChunkVisit>();
-        ForEachChunk(visits, static (list, visit) => list.Add(visit));
-        var jobKey = Commands.NewJobKey();
-        world.runningJobs++;
-        try
-        {
-            Parallel.For(0, visits.Count, index =>
-            {
-                Commands.sortKey = jobKey + index;
-                try
-                {
-                    job(state, visits[index]);
-                }
-                finally
-                {
-                    Commands.sortKey = 0;
-                }
-            });
-        }
-        finally
-        {
-            world.runningJobs--;
-        }
+        if (!(_parallelJobs ??= []).TryGetValue(typeof(TState), out var parallel))
+            _parallelJobs[typeof(TState)] = parallel = new ParallelJob<TState>();
+        ((ParallelJob<TState>)parallel).Run(this, state, job);
     }
 
     /// <summary>Walks the entities that matched when the loop began, passing over those that have gone since.</summary>

@@ -32,7 +32,7 @@ public sealed class DebugCommandsSystem : EntitySystem
             SingletonBuffer<CharacterUpgradeProgress>()[index] = new() { unlocked = true, level = (byte)hero.maxUpgradeLevel };
     }
 
-    /// <summary>Leaves the first weapon and the first hero at level 1, and an empty wallet. The chapters stay as they are.</summary>
+    /// <summary>Leaves the first weapon and the first hero at level 1, and an empty wallet. The chapters stay.</summary>
     public void ResetAll()
     {
         if (!isReady)

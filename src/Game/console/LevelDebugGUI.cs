@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Game;
 
 /// <summary>The level picker and its cheats, toggled by F2 or a double tap with two fingers. Sizes are in panel units.</summary>
@@ -17,8 +15,7 @@ public sealed class LevelDebugGUI : GuiBehaviour
     private string[] _levelLabels = [];
     private float _contentHeight;
     private float _scrollPosition;
-    private int _clickCount;
-    private double _clickTime;
+    private double? _firstTapTime;
 
     public bool visible { get; private set; }
 
@@ -32,8 +29,9 @@ public sealed class LevelDebugGUI : GuiBehaviour
 
         var progression = AssetReferences.instance.levelProgression;
         _chapterInfo = [.. Enumerable.Range(0, progression.chapters).Select(index => ChapterInfo.At(progression, index))];
-        _levelLabels = [.. Enumerable.Range(0, _chapterInfo.Max(chapter => chapter.levelCount)).Select(level => $"Level {level}")];
-        _contentHeight = _contentPadding + _chapterInfo.Sum(chapter => chapter.levelCount * _levelButtonHeight + _chapterLabelHeight);
+        var mostLevels = _chapterInfo.Max(chapter => chapter.levelCount);
+        _levelLabels = [.. Enumerable.Range(0, mostLevels).Select(level => $"Level {level}")];
+        _contentHeight = _contentPadding + _chapterInfo.Sum(each => each.levelCount * _levelButtonHeight + _chapterLabelHeight);
         _cheats =
         [
             ("Close", ConsoleCommandInvoker.Of(() => visible = false)),
@@ -59,7 +57,8 @@ public sealed class LevelDebugGUI : GuiBehaviour
         var top = _contentPadding;
         foreach (var (label, invoker) in _cheats)
         {
-            if (gui.Button(new(_contentPadding, top, gui.size.X - 2 * _contentPadding, _levelButtonHeight - _rowGap), label, _buttonFontSize))
+            var row = new Rect(_contentPadding, top, gui.size.X - 2 * _contentPadding, _levelButtonHeight - _rowGap);
+            if (gui.Button(row, label, _buttonFontSize))
                 invoker?.Invoke();
             top += _levelButtonHeight;
         }
@@ -92,7 +91,7 @@ public sealed class LevelDebugGUI : GuiBehaviour
 
     private void StartLevel(int chapter, int level)
     {
-        Console.InvokeCommand("startChapterLevel", [chapter.ToString(CultureInfo.InvariantCulture), level.ToString(CultureInfo.InvariantCulture)]);
+        Console.InvokeCommand("startChapterLevel", [$"{chapter}", $"{level}"]);
         visible = false;
     }
 
@@ -101,10 +100,9 @@ public sealed class LevelDebugGUI : GuiBehaviour
         if (!SecondFingerLanded())
             return false;
 
-        _clickCount = host.time - _clickTime > _clickTimeTolerance ? 1 : _clickCount + 1;
-        _clickTime = host.time;
-        _clickCount %= 2;
-        return _clickCount == 0;
+        var isSecond = host.time - _firstTapTime <= _clickTimeTolerance;
+        _firstTapTime = isSecond ? null : host.time;
+        return isSecond;
     }
 
     // Walks the frame's events backward from the fingers that are down now, since a quick tap can be over within a long frame.

@@ -25,6 +25,22 @@ public class JobTests
     }
 
     [Fact]
+    public void A_failure_on_a_worker_reaches_the_caller_and_later_runs_visit_every_entity_once()
+    {
+        const int count = 10_000, runs = 200;
+        var world = new World();
+        for (var i = 0; i < count; i++)
+            world.Create(new Number(0));
+
+        var query = world.Query<Number>();
+        Assert.Throws<InvalidOperationException>(() => query.ForEachParallel(world, static (world, row, ref _) => world.Destroy(row)));
+        for (var run = 0; run < runs; run++)
+            query.ForEachParallel(world, static (_, _, ref number) => number.value++);
+
+        Assert.Equal(count, query.ToArray().Count(entity => world.Get<Number>(entity).value == runs));
+    }
+
+    [Fact]
     public void A_job_refuses_structural_changes_and_a_loop_allows_them()
     {
         var world = new World();

@@ -50,7 +50,8 @@ public class LevelPickerTests
             Assert.False(PickerOf(game)!.visible);
         }
 
-        (int, int) Playing() => (game.world.Singleton<CurrentLevel>().chapterIndex, game.world.Singleton<CurrentLevel>().chapterLevelIndex);
+        (int, int) Playing() =>
+            (game.world.Singleton<CurrentLevel>().chapterIndex, game.world.Singleton<CurrentLevel>().chapterLevelIndex);
     }
 
     [Fact]

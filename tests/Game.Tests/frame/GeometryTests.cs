@@ -70,7 +70,8 @@ public class GeometryTests
     [InlineData(2, 2, 0, 1, 2, 3, LineIntersectionResult.None)] // parallel
     [InlineData(0, 2, 1, 0, 1, 2, LineIntersectionResult.None)]
     [InlineData(2, 2, 2, 0, 1.5f, 0.5f, LineIntersectionResult.None)] // stops short
-    public void Other_segments_have_no_crossing_point(float x, float y, float x0, float y0, float x1, float y1, LineIntersectionResult expected)
+    public void Other_segments_have_no_crossing_point(
+        float x, float y, float x0, float y0, float x1, float y1, LineIntersectionResult expected)
     {
         var result = Line2D.CheckLineIntersection(Vector2.Zero, new(x, y), new(x0, y0), new(x1, y1), out var crossing);
         Assert.Equal((expected, Vector2.Zero), (result, crossing));

@@ -9,7 +9,7 @@ public class RectanglePackingTests
     [Fact]
     public void Packed_rectangles_lie_in_the_square_and_never_overlap()
     {
-        var side = Gen.OneOf(Gen.Int[1, 4].Select(whole => (float)whole), Gen.Int[1, 900].Select(hundredths => hundredths / 100f));
+        var side = Gen.OneOf(Gen.Int[1, 4].Select(whole => (float)whole), Gen.Int[1, 900].Select(count => count / 100f));
         Gen.Select(side, side, (width, height) => new Vector2(width, height)).Array[0, 30].Sample(sizes =>
         {
             var offsets = RectanglePackingUtiliity.PackRectangles(sizes, 100, out var packedSize);
@@ -31,7 +31,8 @@ public class RectanglePackingTests
     [InlineData(16, 1, 1, 4)]
     public void The_search_narrows_the_square_to_what_is_needed(int count, float width, float height, float expected)
     {
-        RectanglePackingUtiliity.PackRectangles([.. Enumerable.Repeat(new Vector2(width, height), count)], 100, out var packedSize);
+        Vector2[] sizes = [.. Enumerable.Repeat(new Vector2(width, height), count)];
+        RectanglePackingUtiliity.PackRectangles(sizes, 100, out var packedSize);
         Assert.InRange(packedSize, expected, expected * 1.25f);
     }
 

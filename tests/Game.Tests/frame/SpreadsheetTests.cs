@@ -44,11 +44,12 @@ public class SpreadsheetTests
     {
         var table = new KeyedSpreadsheet("kind,hp,speed,hp\nwalker,3,1,9\n,0\nrunner,2\nwalker,7,7");
         Assert.Equal(["walker", "runner", "hp", "speed"], [.. table.rowKeys, .. table.columnKeys]);
-        Assert.Equal(("3", "1", null, null), (table["walker", "hp"], table["walker", "speed"], table["runner", "speed"], table["kind", "hp"]));
-        Assert.Null(table[0, 4]);
+        Assert.Equal(("3", "1"), (table["walker", "hp"], table["walker", "speed"]));
+        Assert.All([table["runner", "speed"], table["kind", "hp"], table[0, 4]], Assert.Null);
 
         table.FromCSV(",armor\nbrute,5");
-        Assert.Equal(("5", false, false), (table["brute", "armor"], table.ContainsRowKey("walker"), table.ContainsColumnKey("hp")));
+        Assert.Equal("5", table["brute", "armor"]);
+        Assert.False(table.ContainsRowKey("walker") || table.ContainsColumnKey("hp"));
     }
 
     [Fact]
@@ -60,10 +61,11 @@ public class SpreadsheetTests
     }
 
     private static string?[][] RowsOf(Spreadsheet table) =>
-        [.. Enumerable.Range(0, table.rows).Select(row => Enumerable.Range(0, table.columns).Select(column => table[row, column]).ToArray())];
+        [.. Enumerable.Range(0, table.rows)
+            .Select(row => Enumerable.Range(0, table.columns).Select(column => table[row, column]).ToArray())];
+}
 
-    public sealed class StatsSheet : Asset
-    {
-        public KeyedSpreadsheet table = new();
-    }
+public sealed class StatsSheet : Asset
+{
+    public KeyedSpreadsheet table = new();
 }

@@ -35,7 +35,7 @@ public static class DeveloperStops
     {
         var stage = Stage(tour, Vector3.Zero, halfWidth: 2.5f);
         stage.Add(new RayCircleTest { circleCenter = new(0, 2), rayOrigin = new(-2, 0.5f), rayDestination = new(2, 3) });
-        stage.Add(new RayCircleTest { circleCenter = new(0.5f, -2), rayOrigin = new(-2, -3.5f), rayDestination = new(-0.7f, -2.4f) });
+        stage.Add(new RayCircleTest { circleCenter = new(1, -2), rayOrigin = new(-2, -3), rayDestination = new(-0.3f, -2) });
         tour.game.Step();
         tour.Shoot("developer_ray_circle");
     }
@@ -43,7 +43,8 @@ public static class DeveloperStops
     [TourStop]
     public static void Packing(Tour tour)
     {
-        Stage(tour, new(5, 5, 0), halfWidth: 6).Add(new RectanglePackingTest { rectangleCount = 60, minSize = 0.3f, maxSize = 2 });
+        Stage(tour, new(5, 5, 0), halfWidth: 6)
+            .Add(new RectanglePackingTest { rectangleCount = 60, minSize = 0.3f, maxSize = 2 });
         tour.game.Step();
         tour.Shoot("developer_packing");
     }
@@ -67,7 +68,8 @@ public static class DeveloperStops
     public static void Avatar(Tour tour)
     {
         var (stage, content) = (Stage(tour, Vector3.Zero, halfWidth: 4, pitch: 45), TestGame.content);
-        content.Get<LevelLightingAuthoring>("level_lighting_bunker").levelLighting.Apply(tour.game.host.shaderGlobals, Showroom.area);
+        var lighting = content.Get<LevelLightingAuthoring>("level_lighting_bunker").levelLighting;
+        lighting.Apply(tour.game.host.shaderGlobals, Showroom.area);
         var target = stage.AddChild(content.Get<SceneTemplate>("avatar_doc").Create());
         target.localPosition = new(3, 0, -2);
 

@@ -48,23 +48,31 @@ public sealed class Tour
         _pictures++;
     }
 
+    /// <summary>Boots again with the engine alone: no scene, and none of the game's systems.</summary>
+    public void LeaveGame()
+    {
+        game.Dispose();
+        game = _window.Watch(TestGame.With());
+    }
+
     private static string NameOf(MethodInfo stop) => $"{stop.DeclaringType!.Name}.{stop.Name}";
 
     private Exception? Visit(MethodInfo stop)
     {
+        game = _window.Watch(new());
         try
         {
-            using (game = _window.Watch(new()))
-            {
-                game.AwaitGameScene();
-                stop.CreateDelegate<Action<Tour>>()(this);
-            }
-
+            game.AwaitGameScene();
+            stop.CreateDelegate<Action<Tour>>()(this);
             return null;
         }
         catch (Exception error) when (error is not ContentException)
         {
             return new InvalidOperationException($"The stop {NameOf(stop)} failed.", error);
+        }
+        finally
+        {
+            game.Dispose();
         }
     }
 }

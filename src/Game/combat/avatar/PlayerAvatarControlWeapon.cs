@@ -17,7 +17,7 @@ public struct MuzzleFlashLighting
 }
 
 /// <summary>The gun in the avatar's hands: where its shots start, and how firing it looks and sounds.</summary>
-public sealed class PlayerAvatarControlWeapon : HeldWeapon
+public sealed class PlayerAvatarControlWeapon : HeldWeapon, IDebugDrawable
 {
     /// <summary>Where shots start, in the gun's frame.</summary>
     public Vector3 localMuzzlePosition;
@@ -44,6 +44,8 @@ public sealed class PlayerAvatarControlWeapon : HeldWeapon
         fireAudioSource?.pitch = host.random.NextFloat(0.9f, 1.1f);
         fireAudioSource?.Play();
     }
+
+    public void DrawDebug(DebugDrawing drawing) => drawing.Sphere(muzzlePosition, radius: 0.02f, DebugDrawing.magenta);
 
     protected override void OnBuilt(ContentLibrary content)
     {

@@ -15,7 +15,8 @@ public static class Circle2D
     }
 
     /// <summary>Whether the endless line through the ray meets the circle.</summary>
-    public static bool Raycast(Vector2 rayOrigin, Vector2 rayDirection, float rayDistance, Vector2 circleCenter, float circleRadius) =>
+    public static bool Raycast(
+        Vector2 rayOrigin, Vector2 rayDirection, float rayDistance, Vector2 circleCenter, float circleRadius) =>
         GetQuadratic(rayOrigin - circleCenter, rayDirection * rayDistance, circleRadius).discriminant >= 0;
 
     // |offset + t · travel|² = radius², written as a·t² + b·t + c = 0.

@@ -67,7 +67,7 @@ public abstract class Grid<T>
         return connected;
     }
 
-    /// <summary>Covers exactly the cells that pass: each column is cut into runs, and equal runs side by side are joined.</summary>
+    /// <summary>Covers exactly the cells that pass: columns are cut into runs, and equal runs side by side joined.</summary>
     public List<GridArea> GetMergedGridAreas(Func<Grid<T>, Int2, bool> filterFunction)
     {
         var areas = new List<GridArea>();

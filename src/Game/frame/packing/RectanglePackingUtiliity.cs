@@ -55,7 +55,7 @@ public static partial class RectanglePackingUtiliity
         return sorted;
     }
 
-    /// <summary>One attempt, in the order given. Each rectangle takes a corner of a free space and cuts the rest in two.</summary>
+    /// <summary>One attempt, in the order given. Each takes a corner of a free space and cuts the rest in two.</summary>
     /// <param name="minSize">The least width and the least height of any rectangle: thinner leftovers are given up.</param>
     /// <returns>Whether all of them fit.</returns>
     public static bool PackRectangles(ReadOnlySpan<Rectangle> rectangles, float size, Vector2 minSize, Span<Vector2> offsets)

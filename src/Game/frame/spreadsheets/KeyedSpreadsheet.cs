@@ -1,6 +1,6 @@
 namespace Game;
 
-/// <summary>A table whose first column names its rows and whose first row names its columns. Of a repeated name the first counts.</summary>
+/// <summary>The first column names the rows, and the first row the columns. Of a repeated name the first counts.</summary>
 public sealed class KeyedSpreadsheet : Spreadsheet
 {
     private readonly OrderedDictionary<string, int> _rowKeys = [], _columnKeys = [];

@@ -79,7 +79,8 @@ public class Spreadsheet
         return cell.ToString();
     }
 
-    private string RowToCSV(int row) => string.Join(',', Enumerable.Range(0, columns).Select(column => PrepareCellForCSV(this[row, column])));
+    private string RowToCSV(int row) =>
+        string.Join(',', Enumerable.Range(0, columns).Select(column => PrepareCellForCSV(this[row, column])));
 
     private void Replace(List<List<string>> table, int width)
     {

@@ -1,7 +1,7 @@
 namespace Game;
 
 /// <summary>On the root of a room's template, which stands at the origin: gathers the room's markers into a <see cref="Room"/>.</summary>
-public sealed class RoomAuthoring : Behaviour
+public sealed class RoomAuthoring : Behaviour, IDebugDrawable
 {
     public GridArea dimensions;
     public LevelLighting lighting;
@@ -23,8 +23,7 @@ public sealed class RoomAuthoring : Behaviour
         foreach (var obstacle in sceneObject.FindAll<LevelSpawnObstacleAuthoring>())
         {
             var place = obstacle.sceneObject;
-            var up = obstacle.yUp ? place.forward : place.up;
-            SetOccupiedSpaces(spaces, place.position, up, place.right, obstacle.size, RoomSpaceValue.SpawnBlocked);
+            SetOccupiedSpaces(spaces, place.position, obstacle.along, place.right, obstacle.size, RoomSpaceValue.SpawnBlocked);
         }
 
         foreach (var point in sceneObject.FindAll<ZombieSpawnPointAuthoring>())
@@ -38,6 +37,12 @@ public sealed class RoomAuthoring : Behaviour
 
         return spaces;
     }
+
+    public void DrawDebug(DebugDrawing drawing) => drawing.Rectangle(
+        SpaceConversionUtility.Convert2DTo3D(dimensions.center),
+        Vector3.UnitX * dimensions.width,
+        Vector3.UnitZ * dimensions.height,
+        DebugDrawing.blue);
 
     private void SetOccupiedSpaces(RoomSpaceValue[] spaces, Vector3 position, Vector3 up, Vector3 right, Vector2 size, RoomSpaceValue value)
     {

@@ -18,24 +18,47 @@ public abstract class RoomRectangle : Behaviour
 
     public Vector2 min => SpaceConversionUtility.Convert3DTo2D(sceneObject.position) - size / 2;
     public Vector2 max => SpaceConversionUtility.Convert3DTo2D(sceneObject.position) + size / 2;
+
+    protected void DrawArea(DebugDrawing drawing, Color color)
+    {
+        drawing.Rectangle(sceneObject.position, Vector3.UnitX * size.X, Vector3.UnitZ * size.Y, color);
+        drawing.Fill(sceneObject.position, size, color with { a = 0.2f });
+    }
 }
 
 /// <summary>Where a fixed zombie roams.</summary>
-public sealed class ZombieAreaAuthoring : RoomRectangle;
+public sealed class ZombieAreaAuthoring : RoomRectangle, IDebugDrawable
+{
+    public void DrawDebug(DebugDrawing drawing) => DrawArea(drawing, DebugDrawing.red);
+}
 
 /// <summary>The zombies that are placed inside wander there, and are alerted together.</summary>
-public sealed class RoomSpawnAreaAuthoring : RoomRectangle
+public sealed class RoomSpawnAreaAuthoring : RoomRectangle, IDebugDrawable
 {
     public enum Group : byte { Group0, Group1, Group2, Group3, Group4, Group5, Group6, Group7 }
 
     public Group group;
+
+    private static readonly Color[] _groupColors =
+    [
+        DebugDrawing.green, DebugDrawing.blue, DebugDrawing.yellow, DebugDrawing.cyan,
+        DebugDrawing.magenta, Color.black, Color.white, DebugDrawing.red,
+    ];
+
+    public void DrawDebug(DebugDrawing drawing) => DrawArea(drawing, _groupColors[(int)group]);
 }
 
 /// <summary>No zombie is placed on the cells that it overlaps. It turns with its object.</summary>
-public sealed class LevelSpawnObstacleAuthoring : RoomRectangle
+public sealed class LevelSpawnObstacleAuthoring : RoomRectangle, IDebugDrawable
 {
     /// <summary>The object stands upright, so the rectangle runs along its forward axis and not its up axis.</summary>
     public bool yUp = true;
+
+    /// <summary>The direction of the rectangle's second side.</summary>
+    public Vector3 along => yUp ? sceneObject.forward : sceneObject.up;
+
+    public void DrawDebug(DebugDrawing drawing) =>
+        drawing.Rectangle(sceneObject.position, sceneObject.right * size.X, along * size.Y, Color.white);
 }
 
 /// <summary>Zombies find their way round the cells that it overlaps. It turns with its object.</summary>
