@@ -81,14 +81,40 @@ public sealed class ArsenalTests
         Assert.InRange(game.world.Get<Translation>(crate).value.X, -5.1f, -2.7f);
     }
 
+    [Fact]
+    public void A_dead_hero_stops_firing()
+    {
+        using var game = TestGame.InRooms(_twoWalkers).ToughenZombies();
+        game.StepUntil(game.world.Any<Projectile>);
+        game.world.Remove<PlayerInvinciblePermanent>(game.hero);
+        game.Kill(game.hero);
+        game.StepSeconds(1);
+
+        var shots = 0;
+        game.stepped += () => shots += game.world.Query<Projectile>().count;
+        game.StepSeconds(1);
+        Assert.Equal(0, shots);
+    }
+
+    [Fact]
+    public void The_hero_shoves_a_crate_ahead_and_it_stays_upright()
+    {
+        using var game = TestGame.InRooms($"w..........\n{BareRows(8)}.....C.....").ToughenZombies();
+        var crate = game.world.SingletonEntity<Buffer<ProjectileImpulse>>();
+        game.world.Add<Invincible>(game.zombies.Single());
+        game.Steer(Vector2.UnitY);
+        game.StepUntil(() => game.world.Get<Translation>(crate).value.Z > 6, maxSeconds: 2.5f);
+
+        Assert.True(game.world.Get<Rotation>(crate).value.Rotate(Vector3.UnitY).Y > 0.99f);
+    }
+
     [Theory]
     [InlineData("F")]
     [InlineData("^")]
     [InlineData("~")]
     public void A_hazard_hurts_the_hero_from_the_edge_of_its_cell(string hazard)
     {
-        var bareRows = string.Concat(Enumerable.Repeat("...........\n", 8));
-        using var game = TestGame.InRooms($"w..........\n{bareRows}.....{hazard}.....").ToughenZombies();
+        using var game = TestGame.InRooms($"w..........\n{BareRows(8)}.....{hazard}.....").ToughenZombies();
         game.Step(2);
         game.world.Remove<PlayerInvinciblePermanent>(game.hero);
         game.Steer(Vector2.UnitY / 2);
@@ -96,4 +122,6 @@ public sealed class ArsenalTests
 
         Assert.InRange(game.heroPosition.Y, 3.4f, 3.7f);
     }
+
+    private static string BareRows(int count) => string.Concat(Enumerable.Repeat("...........\n", count));
 }
