@@ -81,6 +81,19 @@ public sealed class ArsenalTests
         Assert.InRange(game.world.Get<Translation>(crate).value.X, -5.1f, -2.7f);
     }
 
+    [Theory]
+    [InlineData(1, 1)]
+    [InlineData(0, 0)]
+    public void A_drag_that_reaches_the_corner_of_the_screen_goes_on_steering(float x, float y)
+    {
+        using var game = TestGame.Boot().UseRooms(_twoWalkers).StartLevel();
+        game.host.input.FeedTouch(0, TouchPhase.Began, new(0.5f));
+        game.host.input.FeedTouch(0, TouchPhase.Moved, new(x, y));
+        game.Step();
+
+        Assert.Equal(1, game.world.Get<PlayerInput>(game.hero).input.Length(), 0.001f);
+    }
+
     [Fact]
     public void A_dead_hero_stops_firing()
     {

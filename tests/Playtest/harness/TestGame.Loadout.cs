@@ -5,7 +5,8 @@ public sealed partial class TestGame
     /// <summary>Owns and selects a weapon, by the name after <c>weapon_</c>.</summary>
     public TestGame WithWeapon(string name)
     {
-        var index = AssetReferences.instance.weaponCollection!.weapons.Index().Single(each => each.Item.id == "weapon_" + name).Index;
+        var weapons = AssetReferences.instance.weaponCollection!.weapons;
+        var index = weapons.Index().Single(each => each.Item.id == "weapon_" + name).Index;
         Run($"setWeaponCards {index} 1");
         Run($"selectWeapon {index}");
         return this;

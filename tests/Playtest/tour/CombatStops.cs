@@ -33,25 +33,26 @@ public static class CombatStops
     public static void Equipment(Tour tour)
     {
         var game = tour.game.UseRooms(_range);
-        Show("rook", "mine", () => !game.world.Any<Mine>());
-        Show("tess", "bear_trap", game.world.Any<ZombieStunned>);
-        Show("blaze", "rocket", () => !game.world.Any<Rocket>());
-        Show("kiri", "boomerang", game.world.Any<CoinPickup>);
-        Show("doc", "sticky_grenade", () => !game.world.Any<StickyGrenade>() && !game.world.Any<DelayedExplosion>());
+        Show("rook", "mine", 0.65f, () => !game.world.Any<Mine>());
+        Show("tess", "bear_trap", 0.65f, game.world.Any<ZombieStunned>);
+        Show("blaze", "rocket", 0.2f, () => !game.world.Any<Rocket>());
+        Show("kiri", "boomerang", 0.25f, game.world.Any<CoinPickup>);
+        Show("doc", "sticky_grenade", 0.3f, game.world.Any<CoinPickup>);
 
         Enter(game.WithHero("volt"));
-        game.StepUntil(() => game.host.physics.AnyWithin(game.world.Get<Translation>(game.hero).value, 1, CollisionCategory.Zombie));
+        var feet = game.world.Get<Translation>(game.hero).value;
+        game.StepUntil(() => game.host.physics.AnyWithin(feet, 1.2f, CollisionCategory.Zombie));
         game.UseEquipment();
         game.StepSeconds(0.12f);
         tour.Shoot("equipment_shockwave");
 
-        void Show(string hero, string equipment, Func<bool> hasStruck)
+        void Show(string hero, string equipment, float secondsUntilSeen, Func<bool> hasStruck)
         {
             Enter(game.WithHero(hero));
             game.StepSeconds(0.5f);
             game.UseEquipment();
             game.Steer(-Vector2.UnitY);
-            game.StepSeconds(0.35f);
+            game.StepSeconds(secondsUntilSeen);
             tour.Shoot($"equipment_{equipment}");
             game.StepUntil(hasStruck);
             game.StepSeconds(0.12f);

@@ -28,14 +28,14 @@ public sealed class PlayerEquipmentPlacedAuthoring : Authoring
 public sealed class PlayerEquipmentPlacedUpdateSystem : EntitySystem
 {
     protected override void Update() =>
-        Query<PlayerEquipmentPlaced, PlayerInput, Translation>().ForEach(this, static (system, _, ref item, ref input, ref feet) =>
+        Query<PlayerEquipmentPlaced, PlayerInput, Translation>().ForEach(this, static (system, _, ref item, ref input, ref at) =>
         {
             var charge = system.Singleton<PlayerEquipmentCharge>();
             if (!input.useEquipment || !charge.isCharged)
                 return;
 
             var commands = system.CommandsAt<EndPreTransformEntityCommandBufferSystem>();
-            commands.Set(commands.Instantiate(item.placedPrefab), feet);
+            commands.Set(commands.Instantiate(item.placedPrefab), at);
             commands.Instantiate(item.placeAudioEffectPrefab);
             commands.Set(system.SingletonEntity<PlayerEquipmentCharge>(), charge with { killedZombies = 0 });
         });
