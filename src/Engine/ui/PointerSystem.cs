@@ -82,6 +82,8 @@ public sealed class PointerSystem : EntitySystem
 
     private SceneObject? ObjectAt(Vector2 point)
     {
+        // A drag that leaves the window goes on at the panel's edge, and no rectangle contains its own far edges.
+        point = Vector2.Min(point, Canvas.panelSize - new Vector2(0.5f));
         if (host.GetSystem<GuiSystem>().Covers(point))
             return null;
         return host.GetSystem<CanvasSystem>().Raycast(point) is ({ } graphic, { interactable: true })

@@ -42,9 +42,6 @@ public sealed class PlayerController : TouchArea, IPointerHandler, IDragHandler
     [StartupHook(StartupStage.BeforeFirstScene)]
     public static void Initialize() => _defaultScreenWidth = Host.current.screen.width;
 
-    /// <summary>The far edges count too, since a mouse that is dragged out of the window goes on steering there.</summary>
-    public override bool Contains(Vector2 point) => Vector2.Clamp(point, layoutRect.rect.min, layoutRect.rect.max) == point;
-
     public void OnPointerDown(PointerEvent pointer)
     {
         if (_pointerId != PointerEvent.none)
