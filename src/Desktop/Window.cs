@@ -83,13 +83,13 @@ public sealed unsafe class Window : IDisposable
     public static void WaitForEvent(TimeSpan limit) => SDL_WaitEventTimeout(null, (int)limit.TotalMilliseconds);
 
     /// <summary>Draws a frame and puts it on the screen.</summary>
-    /// <param name="supersampling">Rendered pixels for each of the window's, along each side.</param>
+    /// <param name="supersampling">Rendered pixels for each of the window's, along each side. At 1, it multisamples.</param>
     public void Show(DrawList drawList, int supersampling = 1)
     {
         int width, height;
         SDL_GetWindowSizeInPixels(_window, &width, &height);
         var panel = Letterbox(new(width, height));
-        graphics.Draw(drawList, Int2.Round(panel.size * supersampling));
+        graphics.Draw(drawList, Int2.Round(panel.size * supersampling), multisample: supersampling == 1);
         graphics.Present(panel);
         SDL_GL_SwapWindow(_window);
         needsRepaint = false;

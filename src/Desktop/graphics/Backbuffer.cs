@@ -2,34 +2,27 @@ using Silk.NET.OpenGL;
 
 namespace Game.Desktop;
 
-/// <summary>The multisampled picture that a frame is drawn into before it is fitted to the window.</summary>
+/// <summary>The picture that a frame is drawn into before it is fitted to the window.</summary>
 internal sealed class Backbuffer(GL gl)
 {
     private const int _wantedSamples = 4;
 
-    private readonly uint _multisampled = gl.GenFramebuffer();
-    private readonly uint _resolved = gl.GenFramebuffer();
-    private readonly uint _color = gl.GenRenderbuffer();
-    private readonly uint _depth = gl.GenRenderbuffer();
-    private readonly uint _resolvedColor = gl.GenRenderbuffer();
+    private readonly Surface _plain = new(gl, 0);
+    private readonly Surface _multisampled = new(gl, (uint)Math.Min(_wantedSamples, gl.GetInteger((GetPName)GLEnum.MaxSamples)));
 
     public Int2 size { get; private set; }
 
-    public void Begin(Int2 newSize)
+    /// <summary>Drawing that begins multisampled must be followed by <see cref="Resolve"/>.</summary>
+    public void Begin(Int2 newSize, bool multisampled)
     {
-        if (size != newSize)
-        {
-            size = newSize;
-            var samples = (uint)Math.Min(_wantedSamples, gl.GetInteger((GetPName)GLEnum.MaxSamples));
-            Attach(_resolved, FramebufferAttachment.ColorAttachment0, _resolvedColor, InternalFormat.Rgba8, 0);
-            Attach(_multisampled, FramebufferAttachment.ColorAttachment0, _color, InternalFormat.Rgba8, samples);
-            Attach(_multisampled, FramebufferAttachment.DepthAttachment, _depth, InternalFormat.DepthComponent24, samples);
-        }
-
-        gl.BindFramebuffer(FramebufferTarget.Framebuffer, _multisampled);
+        size = newSize;
+        _plain.Bind(size);
+        if (multisampled)
+            _multisampled.Bind(size);
     }
 
-    public void Resolve() => Copy(_multisampled, _resolved, new(0, 0, size.x, size.y));
+    /// <summary>Averages the samples. Drawing may go on over the result.</summary>
+    public void Resolve() => Copy(_multisampled.framebuffer, _plain.framebuffer, new(0, 0, size.x, size.y));
 
     /// <summary>Stretches the picture over that part of the window, with black round it.</summary>
     public void Present(Rect place)
@@ -37,13 +30,13 @@ internal sealed class Backbuffer(GL gl)
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
         gl.ClearColor(0, 0, 0, 1);
         gl.Clear(ClearBufferMask.ColorBufferBit);
-        Copy(_resolved, 0, place);
+        Copy(_plain.framebuffer, 0, place);
     }
 
     public Picture Read()
     {
         var texels = new byte[size.x * size.y * 4];
-        gl.BindFramebuffer(FramebufferTarget.Framebuffer, _resolved);
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, _plain.framebuffer);
         gl.ReadPixels<byte>(0, 0, (uint)size.x, (uint)size.y, PixelFormat.Rgba, PixelType.UnsignedByte, texels);
         return new(size.x, size.y, texels);
     }
@@ -57,11 +50,30 @@ internal sealed class Backbuffer(GL gl)
         gl.BlitFramebuffer(0, 0, size.x, size.y, min.x, min.y, max.x, max.y, ClearBufferMask.ColorBufferBit, filter);
     }
 
-    private void Attach(uint framebuffer, FramebufferAttachment slot, uint buffer, InternalFormat format, uint samples)
+    private sealed class Surface(GL gl, uint samples)
     {
-        gl.BindRenderbuffer(RenderbufferTarget.Renderbuffer, buffer);
-        gl.RenderbufferStorageMultisample(RenderbufferTarget.Renderbuffer, samples, format, (uint)size.x, (uint)size.y);
-        gl.BindFramebuffer(FramebufferTarget.Framebuffer, framebuffer);
-        gl.FramebufferRenderbuffer(FramebufferTarget.Framebuffer, slot, RenderbufferTarget.Renderbuffer, buffer);
+        public readonly uint framebuffer = gl.GenFramebuffer();
+
+        private readonly uint _color = gl.GenRenderbuffer();
+        private readonly uint _depth = gl.GenRenderbuffer();
+        private Int2 _size;
+
+        public void Bind(Int2 size)
+        {
+            gl.BindFramebuffer(FramebufferTarget.Framebuffer, framebuffer);
+            if (_size == size)
+                return;
+
+            _size = size;
+            Attach(FramebufferAttachment.ColorAttachment0, _color, InternalFormat.Rgba8);
+            Attach(FramebufferAttachment.DepthAttachment, _depth, InternalFormat.DepthComponent24);
+        }
+
+        private void Attach(FramebufferAttachment slot, uint buffer, InternalFormat format)
+        {
+            gl.BindRenderbuffer(RenderbufferTarget.Renderbuffer, buffer);
+            gl.RenderbufferStorageMultisample(RenderbufferTarget.Renderbuffer, samples, format, (uint)_size.x, (uint)_size.y);
+            gl.FramebufferRenderbuffer(FramebufferTarget.Framebuffer, slot, RenderbufferTarget.Renderbuffer, buffer);
+        }
     }
 }

@@ -6,6 +6,8 @@ namespace Game.Desktop;
 /// <summary>The device's copies of textures, made at first use.</summary>
 internal sealed class GpuTextures(GL gl)
 {
+    private const int _hugeTexels = 2048 * 2048;
+
     private readonly Dictionary<Texture, (uint handle, int version)> _textures = [];
     private readonly Dictionary<Texture, uint> _framebuffers = [];
 
@@ -19,6 +21,10 @@ internal sealed class GpuTextures(GL gl)
         {
             Upload(texture);
             _textures[texture] = (handle, texture.version);
+
+            // Play allocates next to nothing, so nothing else would ever collect the texels of the interface's atlas.
+            if (texture.width * texture.height >= _hugeTexels)
+                GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         }
 
         return handle;

@@ -60,10 +60,15 @@ public sealed class GraphicsDevice
     }
 
     /// <summary>Draws a frame's cameras and overlays into a picture of this many pixels.</summary>
-    public void Draw(DrawList list, Int2 size)
+    public void Draw(DrawList list, Int2 size, bool multisample)
     {
+        // Sprites and text bring their own smooth edges, so the overlays after the last camera are spared the multisampling.
+        var multisampled = multisample ? list.passes.Count : 0;
+        while (multisampled > 0 && list.passes[multisampled - 1] is not CameraPass)
+            multisampled--;
+
         drawCalls = 0;
-        _backbuffer.Begin(size);
+        _backbuffer.Begin(size, multisampled > 0);
         Clear(Color.black);
         for (var i = 0; i < list.passes.Count; i++)
         {
@@ -71,10 +76,11 @@ public sealed class GraphicsDevice
                 DrawCamera(camera, list);
             else
                 DrawOverlay((Overlay)list.passes[i], list);
-        }
 
-        _gl.Disable(EnableCap.ScissorTest);
-        _backbuffer.Resolve();
+            _gl.Disable(EnableCap.ScissorTest);
+            if (i == multisampled - 1)
+                _backbuffer.Resolve();
+        }
     }
 
     /// <summary>Puts the last picture in that part of the window.</summary>
