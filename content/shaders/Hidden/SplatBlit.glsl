@@ -41,13 +41,19 @@ void main()
     ivec2 texel = ivec2(gl_FragCoord.xy);
     float field = texelFetch(_MainTexture, texel, 0).r;
     vec4 place = texelFetch(_LevelPositionTexture, texel, 0);
+
+    // Only the splat that reaches furthest over this texel is shaped, since shaping is what costs.
+    vec4 splat = vec4(0.0);
+    float overlap = -0.1;
     for (int i = 0; i < _TotalSplats; i++)
     {
-        vec3 offset = place.xyz - _Splats[i].xyz;
-        if (place.w > 0.0 && length(offset) < _Splats[i].w + 0.1)
-            field = max(field, 0.5 + fieldPerUnit * Depth(offset, _Splats[i].w, Hash(_Splats[i].x + _Splats[i].z * 7.0)));
+        float reach = _Splats[i].w - distance(place.xyz, _Splats[i].xyz);
+        splat = reach > overlap ? _Splats[i] : splat;
+        overlap = max(overlap, reach);
     }
 
+    if (place.w > 0.0 && splat.w > 0.0)
+        field = max(field, 0.5 + fieldPerUnit * Depth(place.xyz - splat.xyz, splat.w, Hash(splat.x + splat.z * 7.0)));
     result = vec4(field, 0.0, 0.0, 1.0);
 }
 #endif
