@@ -10,6 +10,7 @@ public static class GameScene
         yield return host.content.Get<SceneTemplate>("data_loader").Create();
         yield return host.content.Get<SceneTemplate>("asset_references").Create();
         yield return host.content.Get<SceneTemplate>("game_camera").Create();
+        yield return host.content.Get<SceneTemplate>("menu_stage").Create();
         yield return new SceneObject("session").Add<SessionManager>().sceneObject;
         if (!host.setup.isStoreInstall)
             yield return new SceneObject("level picker").Add<LevelDebugGUI>().sceneObject;

@@ -11,7 +11,11 @@ public static class Interface
             .With(new ConvertToEntity());
         LevelDisplay.AddTo(root);
         ResultScreens.AddTo(root);
+        MainMenu.AddTo(root);
+        WeaponsScreen.AddTo(root);
+        HeroesScreen.AddTo(root);
         TopBar.AddTo(root);
+        TabBar.AddTo(root);
         AdCard.AddTo(root);
         StartScene.AddIntroFade(root);
         return root;

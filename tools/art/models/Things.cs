@@ -29,6 +29,7 @@ public static class Things
         ["coin"] = Coin,
         ["powerup_firerate"] = FireRatePowerup,
         ["powerup_slow"] = SlowPowerup,
+        ["pedestal"] = Pedestal,
     };
 
     /// <summary>A glowing lightning bolt about 70 tall that faces +z, each piece handed to <paramref name="place"/>.</summary>
@@ -41,6 +42,16 @@ public static class Things
     private static Part Teardrop(Bone root, uint color, float radius, float tail) => root
         .Lathe(color, 8, (0, -tail), (radius * 0.8f, -radius * 1.4f), (radius, 0), (radius * 0.7f, radius), (0, radius * 1.4f))
         .Forward();
+
+    /// <summary>What the hero stands on in the menus. Its top is at y = 0.</summary>
+    private static void Pedestal(Bone root)
+    {
+        root.Lathe(0x4B49A3, 24, (0, -40), (116, -40), (120, -34), (116, -22), (0, -22));
+        root.Lathe(gold, 24, (0, -24), (104, -24), (104, -9), (99, -4), (0, -4));
+        root.Lathe(0x8D92DE, 24, (0, -6), (90, -6), (88, 0), (0, 0)).Detail();
+        root.Plate(spark, 20, 6).Glow().At(0, -30, 118).Around(12);
+        root.Plate(ink, 11, 14).Turn(0, 0, 24).At(0, -15, 103).Around(24);
+    }
 
     private static void Bolt(Bone root)
     {

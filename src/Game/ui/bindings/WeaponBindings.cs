@@ -40,6 +40,38 @@ public sealed class WeaponUpgradeLevelTextUpdateSystem : WeaponTextUpdateSystem<
     protected override string Format(BindingKey key, Entity element) => $"LVL: {key.value + 1}/{key.wording + 1}";
 }
 
+public enum WeaponStatTextType { Rarity, Damage, NextDamage, FireRate, Range, Specialty }
+
+public record struct WeaponStatText(WeaponStatTextType type) : IComponent;
+[Requires<WeaponCollection>, Requires<Buffer<WeaponUpgradeProgress>>]
+public sealed class WeaponStatTextUpdateSystem : WeaponTextUpdateSystem<WeaponStatText>
+{
+    protected override BindingKey GetKey(WeaponIndex index) => new(this.WeaponProgress(index.value).upgradeLevel, index.value);
+
+    protected override string Format(BindingKey key, Entity element)
+    {
+        var (weapon, level) = (this.Weapon(key.wording), key.value);
+        var stats = weapon.GetWeaponStats(level);
+        return world.Get<WeaponStatText>(element).type switch
+        {
+            WeaponStatTextType.Rarity => weapon.rarity.ToString().ToUpperInvariant(),
+            WeaponStatTextType.Damage => $"{stats.damage:0.#}",
+            WeaponStatTextType.NextDamage => $"{weapon.GetWeaponStats(weapon.GetMaxLevel(level) ? level : level + 1).damage:0.#}",
+            WeaponStatTextType.FireRate => $"{stats.fireRate:0.#}/s",
+            WeaponStatTextType.Range => $"{stats.attackRadius:0.#}",
+            _ => Specialty(stats),
+        };
+    }
+
+    private static string Specialty(WeaponStats stats) => stats switch
+    {
+        { projectiles: > 1 } => $"Fan of {stats.projectiles}",
+        { maxBounces: > 0 } => "Bounces",
+        { maxPenetration: > 0 } => "Pierces",
+        _ => "Single",
+    };
+}
+
 /// <summary>Weapons are unlocked by cards, so they cost nothing.</summary>
 public struct WeaponUnlockCostText : IComponent;
 [Requires<WeaponCollection>]
