@@ -142,7 +142,7 @@ public static class HeroesScreen
         director.timeline.Jolt(portrait, 0).Signal(0, () => Sounds.Play("sfx_upgrade"))
             .AddClip(new UIGroupAlphaTweenTrack { binding = burst.Get<UIGroup>() }, new FloatTweenAsset(flash), 0, seconds);
 
-        var ring = burst.AddIcon("ring", 300).At(130, 0).Tinted(Theme.gold.Faded(0.6f));
+        var ring = burst.AddIcon("ring", 300).At(130, 0).Tinted(Color.white.Faded(0.6f));
         director.timeline.Scale(ring, 5, TweenDirection.Out, Easing.Out(EasingFunctionType.Cubic), 0, seconds);
         foreach (var (x, y, size) in ((float, float, float)[])[(-90, -200, 110), (-20, -40, 76), (290, -120, 120), (340, -260, 80)])
         {

@@ -10,7 +10,7 @@ public static class MainMenu
     {
         var scenery = root.AddElement("scenery").OnLayer(Layer.Backdrop).ShownWhen<DisabledWithGameCamera>(initially: true);
         scenery.AddBackdrop();
-        scenery.AddRays(Color.white.Faded(0.35f), 1300).At(0, 20);
+        scenery.AddRays(Color.white.Faded(0.35f), 1300).At(0, 120);
 
         var screen = root.AddScreen("main menu", Layer.Menu).ShownWhen<EnabledWithMainMenu>();
         var header = screen.AddElement("chapter").Sized(760, 240).At(Top, 0, -300).SlidesIn(0, 120);

@@ -42,7 +42,7 @@ public static class WeaponsScreen
 
     private static void AddOwned(SceneObject panel, WeaponScrollViewItem item)
     {
-        panel.AddSurface("frame").Stretched(-4).Tinted(Theme.gold).ShownWhen<EnabledWithWeaponSelected>();
+        panel.AddSurface("frame", cornerScale: 1.25f).Stretched(-2).Tinted(Theme.gold).ShownWhen<EnabledWithWeaponSelected>();
         var (card, _) = AddCard(panel, item);
         item.weaponBackgrounds = [card.Get<Image>()];
         card.AsButton().Named("details").OnClick(item.OnToggleWeaponUpgradeInfoVisibleClicked);
@@ -75,8 +75,8 @@ public static class WeaponsScreen
         var lacking = slot.AddElement("lacking").ShownWhen<DisabledWithCanPurchaseWeaponUpgrade>();
         var coins = AddPrice(lacking, "GET COINS", Hue.Indigo).ShownWhen<EnabledWithWeaponHasCardsForUpgrade>();
         coins.OnClick(item.OnGetCoinsClicked).Value().color = Theme.danger;
-        AddPrice(lacking, "GET CARDS", Hue.Indigo).OnClick(item.OnGetCardsClicked)
-            .ShownWhen<DisabledWithWeaponHasCardsForUpgrade>();
+        lacking.AddButton("GET\nCARDS", Hue.Indigo, _actionWidth, 148, "icon_cards").Named("GET CARDS")
+            .OnClick(item.OnGetCardsClicked).ShownWhen<DisabledWithWeaponHasCardsForUpgrade>().Value().fontSize = 36;
 
         static SceneObject AddPrice(SceneObject parent, string caption, Hue hue) =>
             parent.AddPriceButton(Currency.coins, "0", caption, hue, _actionWidth, 148).Shows<WeaponUpgradeCostText>();
