@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Engine.Benchmarks;
 
 /// <summary>Moves every point by its velocity. The chunk loop should take at most 1.2 times as long as the arrays.</summary>
@@ -24,6 +26,8 @@ public class LoopBenchmarks
     private static void MoveChunk(float deltaTime, ChunkVisit visit) =>
         Move(visit.chunk.Span<Position>(), visit.chunk.Span<Velocity>(), deltaTime);
 
+    // Kept out of line, so that the arrays and the chunks go through the same machine code.
+    [MethodImpl(MethodImplOptions.NoInlining)]
     private static void Move(Span<Position> positions, Span<Velocity> velocities, float deltaTime)
     {
         for (var i = 0; i < positions.Length; i++)

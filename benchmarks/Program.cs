@@ -2,12 +2,10 @@ using BenchmarkDotNet.Configs;
 using BenchmarkDotNet.Diagnosers;
 using BenchmarkDotNet.Jobs;
 using BenchmarkDotNet.Running;
-using BenchmarkDotNet.Toolchains.InProcess.Emit;
 using Perfolizer.Horology;
 
-// Many short iterations in this process: a whole run takes under a minute, and the minimum is sound even on a busy machine.
+// Many short iterations: a whole run takes about a minute, and the minimum is sound even on a busy machine.
 var job = Job.Default
-    .WithToolchain(InProcessEmitToolchain.Instance)
     .WithIterationTime(TimeInterval.FromMilliseconds(25))
     .WithWarmupCount(30)
     .WithIterationCount(60);

@@ -6,6 +6,7 @@ internal sealed class Archetype
     public readonly ComponentType[] types;
     public readonly SharedValue[] sharedValues;
     public readonly List<Chunk> chunks = [];
+    public readonly ChunkDirectory directory;
     public readonly bool isShell;
 
     /// <summary>By type id: the index in <see cref="types"/>, or -1. Ids beyond its end are absent too.</summary>
@@ -16,8 +17,9 @@ internal sealed class Archetype
 
     public Archetype? ofCopies, ofShells;
 
-    public Archetype(ComponentType[] types, SharedValue[] sharedValues)
+    public Archetype(ComponentType[] types, SharedValue[] sharedValues, ChunkDirectory directory)
     {
+        this.directory = directory;
         this.types = types;
         this.sharedValues = sharedValues;
         columnOf = new sbyte[types.Length == 0 ? 0 : types.Max(type => type.id) + 1];
@@ -34,12 +36,12 @@ internal sealed class Archetype
     public int ColumnOf(ComponentType type) => type.id < columnOf.Length ? columnOf[type.id] : -1;
 
     /// <summary>Makes a row whose components are all default.</summary>
-    public (Chunk chunk, int row) Append(Entity entity)
+    public Place Append(Entity entity)
     {
         if (count == chunks.Count * Chunk.maxCapacity)
             chunks.Add(new(this));
         var chunk = chunks[count++ / Chunk.maxCapacity];
-        return (chunk, chunk.Append(entity));
+        return new(chunk, chunk.Append(entity));
     }
 
     /// <summary>Closes the gap of a row that was emptied, and returns the entity that now stands there, if any.</summary>

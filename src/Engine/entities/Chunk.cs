@@ -1,4 +1,3 @@
-using System.Diagnostics.CodeAnalysis;
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 
@@ -10,6 +9,7 @@ public sealed class Chunk
     internal const int maxCapacity = 512;
     private const int _firstCapacity = 2;
 
+    internal readonly int number;
     internal readonly Archetype archetype;
     internal readonly Array[] columns;
     private readonly sbyte[] _columnOf;
@@ -23,6 +23,8 @@ public sealed class Chunk
         _columnOf = archetype.columnOf;
         _entities = new Entity[capacity];
         columns = Array.ConvertAll(archetype.types, type => type.NewColumn(capacity));
+        number = archetype.directory.Add(this);
+        archetype.directory.ListColumns(this);
     }
 
     public int count { get; private set; }
@@ -40,9 +42,12 @@ public sealed class Chunk
     {
         var column = ColumnOf<T>();
         if (column < 0)
-            ThrowMissing(typeof(T), row);
+            throw Lacks(typeof(T), row);
         return ref Unsafe.Add(ref MemoryMarshal.GetArrayDataReference(Unsafe.As<T[]>(columns[column])), row);
     }
+
+    internal InvalidOperationException Lacks(Type type, int row) =>
+        new($"No {type} on {_entities[row]}, which has {string.Join(", ", archetype.types.Select(held => held.type.Name))}.");
 
     internal int Append(Entity entity)
     {
@@ -55,6 +60,8 @@ public sealed class Chunk
                 Array.Copy(columns[column], grown, count);
                 columns[column] = grown;
             }
+
+            archetype.directory.ListColumns(this);
         }
 
         _entities[count] = entity;
@@ -79,10 +86,6 @@ public sealed class Chunk
         var columnOf = _columnOf;
         return (uint)id < (uint)columnOf.Length ? columnOf[id] : -1;
     }
-
-    [DoesNotReturn]
-    private void ThrowMissing(Type type, int row) => throw new InvalidOperationException(
-        $"No {type} on {_entities[row]}, which has {string.Join(", ", archetype.types.Select(held => held.type.Name))}.");
 }
 
 /// <summary>The entity that a job is visiting. It stands for that entity wherever one is asked for.</summary>

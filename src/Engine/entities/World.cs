@@ -1,5 +1,6 @@
 using System.Diagnostics.CodeAnalysis;
 using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 
 namespace Engine;
 
@@ -15,6 +16,7 @@ public sealed partial class World
     private readonly Dictionary<int, List<Archetype>> _archetypesByHash = [];
     private readonly Dictionary<ComponentType, object> _sharedValues = [];
     private readonly Stack<int> _freeIndices = new();
+    private readonly ChunkDirectory _chunks = new();
     private readonly Copies _copies = new();
     private readonly Archetype _empty;
     private Slot[] _slots = new Slot[1024];
@@ -80,13 +82,16 @@ public sealed partial class World
     /// <summary>False for none, for a stale handle and for the shell of a destroyed entity.</summary>
     public bool Exists(Entity entity) => ChunkOf(entity) is { archetype.isShell: false };
 
-    public bool Has<T>(Entity entity) where T : IComponent => ChunkOf(entity)?.Has<T>() ?? false;
+    public bool Has<T>(Entity entity) where T : IComponent => _chunks.FindColumn<T>(PlaceOf(entity).chunkNumber) is not null;
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public ref T Get<T>(Entity entity) where T : IComponent
     {
-        var (chunk, row) = Locate(entity);
-        return ref chunk.At<T>(row);
+        var place = PlaceOf(entity);
+        var column = _chunks.FindColumn<T>(place.chunkNumber);
+        if (column is null)
+            throw Lacks(entity, typeof(T));
+        return ref Unsafe.Add(ref MemoryMarshal.GetArrayDataReference(column), place.row);
     }
 
     public bool TryGet<T>(Entity entity, [MaybeNullWhen(false)] out T component) where T : IComponent
@@ -159,22 +164,16 @@ public sealed partial class World
     /// <summary>The entity's component types, for diagnostics.</summary>
     public IEnumerable<Type> TypesOf(Entity entity) => Locate(entity).chunk.archetype.types.Select(type => type.type);
 
-    [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    internal Chunk? ChunkOf(Entity entity)
-    {
-        var slots = _slots;
-        return (uint)entity.index < (uint)slots.Length && slots[entity.index].version == entity.version
-            ? slots[entity.index].chunk
-            : null;
-    }
+    internal Chunk? ChunkOf(Entity entity) => _chunks[PlaceOf(entity).chunkNumber];
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     internal (Chunk chunk, int row) Locate(Entity entity)
     {
-        var chunk = ChunkOf(entity);
+        var place = PlaceOf(entity);
+        var chunk = _chunks[place.chunkNumber];
         if (chunk is null)
             ThrowGone(entity);
-        return (chunk, _slots[entity.index].row);
+        return (chunk, place.row);
     }
 
     internal SharedValue Intern<T>(T value) where T : IComponent
@@ -189,6 +188,21 @@ public sealed partial class World
         return shared;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private Place PlaceOf(Entity entity)
+    {
+        var slots = _slots;
+        return (uint)entity.index < (uint)slots.Length && slots[entity.index].version == entity.version
+            ? slots[entity.index].place
+            : default;
+    }
+
+    private InvalidOperationException Lacks(Entity entity, Type type)
+    {
+        var (chunk, row) = Locate(entity);
+        return chunk.Lacks(type, row);
+    }
+
     private Entity Allocate(Archetype archetype)
     {
         RefuseInsideJob();
@@ -199,7 +213,7 @@ public sealed partial class World
 
         ref var slot = ref _slots[index];
         var entity = new Entity(index, ++slot.version);
-        (slot.chunk, slot.row) = archetype.Append(entity);
+        slot.place = archetype.Append(entity);
         return entity;
     }
 
@@ -235,27 +249,22 @@ public sealed partial class World
         RefuseInsideJob();
         ref var slot = ref _slots[entity.index];
         var nothingLeft = to is { isShell: true, types.Length: 1 };
+        slot.place = nothingLeft ? default : to.Append(entity);
         if (nothingLeft)
-        {
-            slot.chunk = null;
             _freeIndices.Push(entity.index);
-        }
-        else
-        {
-            (slot.chunk, slot.row) = to.Append(entity);
-        }
 
+        var target = _chunks[slot.place.chunkNumber];
         for (var column = 0; column < from.types.Length; column++)
         {
             var type = from.types[column];
-            if (slot.chunk is { } target && to.ColumnOf(type) is >= 0 and var targetColumn)
-                type.Move(source.columns[column], sourceRow, target.columns[targetColumn], slot.row);
+            if (target is not null && to.ColumnOf(type) is >= 0 and var targetColumn)
+                type.Move(source.columns[column], sourceRow, target.columns[targetColumn], slot.place.row);
             else
                 type.Release(source.columns[column], sourceRow);
         }
 
         if (from.Fill(source, sourceRow) is { isNone: false } moved)
-            (_slots[moved.index].chunk, _slots[moved.index].row) = (source, sourceRow);
+            _slots[moved.index].place = new(source, sourceRow);
     }
 
     private Archetype AfterAdding(Archetype from, ComponentType type, SharedValue? shared)
@@ -299,7 +308,7 @@ public sealed partial class World
                 return candidate;
         }
 
-        var archetype = new Archetype(types, sharedValues);
+        var archetype = new Archetype(types, sharedValues, _chunks);
         candidates.Add(archetype);
         archetypes.Add(archetype);
         return archetype;
@@ -316,8 +325,7 @@ public sealed partial class World
 
     private struct Slot
     {
-        public Chunk? chunk;
-        public int row;
+        public Place place;
         public int version;
     }
 
