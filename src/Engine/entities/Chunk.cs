@@ -6,7 +6,7 @@ namespace Engine;
 /// <summary>A block of entities that have the same components, one array for each.</summary>
 public sealed class Chunk
 {
-    internal const int maxCapacity = 512;
+    internal const int maxCapacity = 2048;
     private const int _firstCapacity = 2;
 
     internal readonly int number;

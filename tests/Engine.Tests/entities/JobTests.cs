@@ -41,6 +41,22 @@ public class JobTests
     }
 
     [Fact]
+    public void Entities_keep_their_components_when_gaps_are_filled_from_other_chunks()
+    {
+        var world = new World();
+        Entity[] entities = [.. Enumerable.Range(0, 9000).Select(i => world.Create(new Number(i)))];
+        for (var i = 0; i < entities.Length; i += 3)
+        {
+            world.Destroy(entities[i]);
+            world.Add(entities[i + 1], new Echo(i + 1));
+        }
+
+        Assert.All(entities, (entity, i) => Assert.Equal(
+            (i % 3 == 0 ? -1 : i, i % 3 == 1),
+            (world.TryGet<Number>(entity, out var number) ? number.value : -1, world.Has<Echo>(entity))));
+    }
+
+    [Fact]
     public void A_job_refuses_structural_changes_and_a_loop_allows_them()
     {
         var world = new World();
