@@ -45,7 +45,9 @@ public static class ThemeStops
         game.Steer(new(-0.2f, 1));
         game.StepUntil(() => game.heroPosition.Y > 4.5f);
         game.Steer(Vector2.Zero);
-        game.StepUntil(() => game.zombies.Length < horde && game.world.Get<PlayerWeapon>(game.hero).fired);
+        game.StepUntil(() => game.zombies.Length < horde - 1);
+        game.StepSeconds(0.7f);
+        game.StepUntil(() => game.world.Get<PlayerWeapon>(game.hero).fired);
         game.Step(2);
         tour.Shoot($"theme_{theme}");
 

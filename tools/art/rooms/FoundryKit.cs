@@ -93,7 +93,7 @@ public static class FoundryKit
             piece.Block(steel, 92, 24, 30).Taper(0.9f, 0.7f).At(0, 0, -17).Row(2, 0, 0, 34);
             piece.Block(silver, 30, 24, 62, 24).Taper(0.7f, 0.9f).At(20, 0, 0).Mirror();
         });
-        kit.Piece("clutter", piece => Gear(piece, _brass, 22, 0));
+        kit.Piece("clutter", piece => Gear(piece, steel, 22, 0));
     }
 
     private static void Gear(Bone piece, uint color, float radius, float y)

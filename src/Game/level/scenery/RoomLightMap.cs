@@ -12,7 +12,7 @@ public sealed class RoomLightMap(RoomScenery scenery)
     private const float _lampReach = 8;
 
     /// <summary>Where the shadow of a point falls, for each unit of its height. Toward the camera, so that it shows.</summary>
-    private static readonly Vector2 _shadowSlant = new(0.42f, -0.26f);
+    private static readonly Vector2 _shadowSlant = new(0.45f, -0.38f);
 
     private readonly Vector2 _texelsPerUnit = new Vector2(width, height) / scenery.extent.size;
 

@@ -10,7 +10,7 @@ public sealed class RoomScenery
     private const int _pillarSpacing = 4;
     private const int _scenerySpacing = 3;
     private const float _floorMarkChance = 0.055f;
-    private const float _clutterChance = 0.1f;
+    private const float _clutterChance = 0.3f;
     private const float _goldenRatio = 0.618034f;
     private const float _quarterTurn = MathF.PI / 2;
 
@@ -112,7 +112,7 @@ public sealed class RoomScenery
 
         // Clutter has no body, so it keeps to the foot of the side walls, where nobody walks through it.
         var outward = cell.x == _room.min.x ? -1 : cell.x == _room.max.x - 1 ? 1 : 0;
-        if (outward != 0 && !HasPillar(cell.y) && _random.NextFloat() < _clutterChance)
+        if (outward != 0 && HasPillar(cell.y + _pillarSpacing / 2) && _random.NextFloat() < _clutterChance)
             Place(furniture, PieceRole.Clutter, cell + new Vector2(outward * 0.22f, 0), _random.NextFloat(0, MathF.Tau));
     }
 
