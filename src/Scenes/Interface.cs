@@ -14,8 +14,12 @@ public static class Interface
         MainMenu.AddTo(root);
         WeaponsScreen.AddTo(root);
         HeroesScreen.AddTo(root);
+        StoreScreen.AddTo(root);
+        OfferIcons.AddTo(root);
         TopBar.AddTo(root);
         TabBar.AddTo(root);
+        DailyRewards.AddTo(root);
+        OfferPopups.AddTo(root);
         AdCard.AddTo(root);
         StartScene.AddIntroFade(root);
         return root;

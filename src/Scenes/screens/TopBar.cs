@@ -17,9 +17,9 @@ public static class TopBar
 
         // The store is a tab of the menus, so a lost level sells gems in a popup instead.
         var coins = AddBalance<CoinsText>(bar, "coins", Currency.coins, 575, 310);
-        AddPlus(coins, "openStoreCoins top_bar").ShownWhen<EnabledWithBottomBar>();
+        AddPlus(coins, "openStoreCoins top_bar").With(new StoreShortcut()).ShownWhen<EnabledWithBottomBar>();
         var gems = AddBalance<GemsText>(bar, "gems", Currency.gems, 908, 290);
-        AddPlus(gems, "openStoreGems top_bar").ShownWhen<EnabledWithBottomBar>();
+        AddPlus(gems, "openStoreGems top_bar").With(new StoreShortcut()).ShownWhen<EnabledWithBottomBar>();
         AddPlus(gems, "setGemStoreMenuVisible 1").ShownWhen<EnabledWithGameOver>();
     }
 
