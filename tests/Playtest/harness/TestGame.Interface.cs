@@ -40,8 +40,13 @@ public sealed partial class TestGame
         Tap(FindButton(button)!);
     }
 
-    public void Tap(Button button) =>
+    public void Tap(Button button)
+    {
+        // A player lets go of the stick when the fight is over. With it held, two quick taps would open the level picker.
+        if (!world.Any<CurrentLevelStatusPlaying>())
+            LiftFinger();
         Tap(PointOn(button.sceneObject) ?? throw new InvalidOperationException($"{button.sceneObject} is out of reach."));
+    }
 
     /// <summary>Presses and releases within one frame, and runs that frame.</summary>
     public void Tap(Vector2 point)
