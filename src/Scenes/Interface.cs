@@ -20,6 +20,7 @@ public static class Interface
         TabBar.AddTo(root);
         DailyRewards.AddTo(root);
         OfferPopups.AddTo(root);
+        Tutorial.AddTo(root);
         AdCard.AddTo(root);
         StartScene.AddIntroFade(root);
         return root;

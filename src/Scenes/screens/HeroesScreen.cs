@@ -124,6 +124,7 @@ public static class HeroesScreen
             .Shows(new PurchaseCharacterUpgradeCostText(PurchaseCharacterUpgradeCostTextType.Coins));
         prices.AddAmount(Currency.xp.icon, "0", 42)
             .Shows(new PurchaseCharacterUpgradeCostText(PurchaseCharacterUpgradeCostTextType.XP));
+        Tutorial.PointAtHeroUpgrade(upgrade);
     }
 
     /// <summary>The hero jumps in a flash of light, and arrows rise past it.</summary>

@@ -71,6 +71,7 @@ public static class WeaponsScreen
 
         var upgrade = AddPrice(slot, "UPGRADE", Hue.Green).ShownWhen<EnabledWithCanPurchaseWeaponUpgrade>();
         upgrade.OnClick(item.OnUpgradeClicked).OnClick(celebration.Restart);
+        Tutorial.PointAtWeaponUpgrade(upgrade);
 
         var lacking = slot.AddElement("lacking").ShownWhen<DisabledWithCanPurchaseWeaponUpgrade>();
         var coins = AddPrice(lacking, "GET COINS", Hue.Indigo).ShownWhen<EnabledWithWeaponHasCardsForUpgrade>();

@@ -1,0 +1,141 @@
+using Game.UI;
+using static Engine.Alignment;
+using static Game.UI.TutorialStep;
+
+namespace Game.Scenes;
+
+/// <summary>The hands and hints that lead a new player. They stop no finger, so the player is free to go another way.</summary>
+public static class Tutorial
+{
+    /// <summary>The first two levels start by themselves, unless the player has left one unfinished.</summary>
+    private const TutorialStep _battleIsNext =
+        FirstIntroLevel | SecondIntroLevel | FirstGoToBattle | Play | LastGoToBattle | GoToFourthIntroLevel;
+
+    private const TutorialStep _introLevels = FirstIntroLevel | SecondIntroLevel | ThirdIntroLevel | FourthIntroLevel;
+
+    /// <summary>Hangs the pointers on the screens that the root has by now.</summary>
+    public static void AddTo(SceneObject root)
+    {
+        AddLessons(root.AddElement("lessons").OnLayer(Layer.Level + 1).ShownWhen<EnabledWithBottomBarInGame>());
+
+        var collect = ButtonOf(root, "cleared", "exitLevel");
+        collect.During(FirstIntroLevelComplete | SecondIntroLevelComplete | ThirdIntroLevelComplete).AddPointer(160, -10);
+
+        var storeTab = ButtonOf(root, "tab bar", "setStoreMenuVisible 1 tab_bar");
+        AddTabPointer(storeTab.During(GoToStore), "A free crate waits\nin the store!", 150);
+
+        var crate = ButtonOf(root, "store", "openCrateFree").During(OpenVideoCrate).OnLayer(Layer.Menu + 2);
+        crate.AddHint("Crates hold weapon cards.\nOpen this one!").At(-330, -220);
+        crate.AddPointer(70, -10);
+
+        var weaponsTab = ButtonOf(root, "tab bar", "setWeaponsMenuVisible 1");
+        AddTabPointer(weaponsTab.During(GoToWeapons).While<EnabledWithWeaponUpgradeAvailable>(), "Put your new\ncards to use!", 0);
+
+        var heroesTab = ButtonOf(root, "tab bar", "setTalentsMenuVisible 1");
+        AddTabPointer(
+            heroesTab.During(GoToCharacters).While<EnabledWithCanPurchaseCharacterUpgrade>(), "Your hero can\nlevel up!", -120);
+
+        ButtonOf(root, "special offer", "giveSpecialOffer").During(ShowingOffer).AddPointer(200, -10);
+        AddWayToBattle(root, button => button.During(_battleIsNext), "On to the next fight!");
+
+        // Whoever has spent the price of an upgrade on something else is shown where to earn it again.
+        const string earnMore = "Win a level to pay\nfor your upgrade!";
+        AddWayToBattle(
+            root, button => button.During(GoToWeapons | UpgradeWeapon).While<DisabledWithWeaponUpgradeAvailable>(), earnMore);
+        AddWayToBattle(
+            root, button => button.During(GoToCharacters | UpgradeCharacter).While<DisabledWithCanPurchaseCharacterUpgrade>(),
+            earnMore);
+    }
+
+    /// <summary>For a weapon's upgrade button, which is only there while the upgrade can be paid for.</summary>
+    public static void PointAtWeaponUpgrade(SceneObject button)
+    {
+        var guide = button.During(UpgradeWeapon).OnLayer(Layer.Menu + 2);
+        guide.AddHint("Upgrade your weapon\nfor more damage!").At(-330, -210);
+        guide.AddPointer(96, -20);
+    }
+
+    public static void PointAtHeroUpgrade(SceneObject button)
+    {
+        var guide = button.During(UpgradeCharacter).While<EnabledWithCanPurchaseCharacterUpgrade>().OnLayer(Layer.Tutorial);
+        guide.AddHint("Spend XP to\ngrow stronger!").At(-410, 0);
+        guide.AddPointer(190, 0);
+    }
+
+    private static void AddLessons(SceneObject level)
+    {
+        var opening = level.While<DisabledShortlyAfterLevelPlay>();
+        var moving = opening.During(FirstIntroLevel);
+        AddLesson(moving, "Drag anywhere to move,\nor use W A S D");
+        moving.AddElement("dragging").Sized(0, 0).At(Bottom, -90, 288).Bobbing(new(180, 0), seconds: 1.6f)
+            .AddIcon("hand", 190).At(22, -86);
+        AddLesson(opening.During(SecondIntroLevel), "Red barrels explode\nwhen they are shot");
+        AddLesson(opening.During(ThirdIntroLevel), "Some zombies drop powerups.\nPick them up!");
+        AddLesson(opening.During(FourthIntroLevel), "Training is over.\nDon't let them touch you!");
+
+        var underWay = level.While<EnabledShortlyAfterLevelPlay>();
+        var uncharged = underWay.While<DisabledWithCanUsePlayerEquipment>();
+        AddLesson(
+            uncharged.While<DisabledWithCurrentLevelRoomComplete>().During(FirstIntroLevel),
+            "Get close, and you\nshoot by yourself");
+        AddLesson(
+            underWay.While<EnabledWithCurrentLevelRoomComplete>().During(FirstIntroLevel | SecondIntroLevel),
+            "Room clear!\nWalk out through the door");
+
+        var charged = underWay.While<EnabledWithCanUsePlayerEquipment>().While<DisabledWithCurrentLevelRoomComplete>();
+        AddLesson(charged.During(_introLevels), "Equipment ready! Let go,\nor press Space, to use it");
+    }
+
+    /// <summary>Above the door, where it hides nothing of the fight.</summary>
+    private static void AddLesson(SceneObject parent, string text) => parent.AddHint(text).Named("lesson").At(Top, 0, -240);
+
+    /// <param name="guideOn">Gives a button the element that is shown while the way leads there.</param>
+    private static void AddWayToBattle(SceneObject root, Func<SceneObject, SceneObject> guideOn, string text)
+    {
+        AddTabPointer(guideOn(ButtonOf(root, "tab bar", "hideAllTabs")).While<DisabledWithMainMenu>(), text, -60);
+
+        var guide = guideOn(ButtonOf(root, "main menu", "startLevel")).OnLayer(Layer.Tutorial);
+        guide.AddHint(text).Pinned(Bottom, 0, 226);
+        guide.AddPointer(244, -20);
+    }
+
+    private static void AddTabPointer(SceneObject guide, string text, float hintX)
+    {
+        // The main menu steps back, since its battle button would outshine the hand.
+        var veil = guide.While<EnabledWithMainMenu>().OnLayer(Layer.Bars - 1).AddFill(Theme.dim.Faded(0.55f));
+        veil.Sized(2 * Canvas.panelSize.X, 2 * Canvas.panelSize.Y);
+
+        guide.OnLayer(Layer.Tutorial).AddHint(text).At(Top, hintX, 270);
+        guide.AddPointer(0, 50).Turned(180);
+    }
+
+    private static SceneObject AddPointer(this SceneObject guide, float x, float y)
+    {
+        const float rippleSeconds = 0.8f;
+
+        var ripple = guide.AddIcon("ring", 170).At(x, y);
+        ripple.Looping(new Timeline()
+            .Scale(ripple, 0.2f, TweenDirection.In, Easing.Out(EasingFunctionType.Quadratic), 0, rippleSeconds)
+            .Fade(ripple, TweenDirection.Out, 0, rippleSeconds));
+        return guide.AddHand().Named("tutorial pointer").At(x, y).Turned(20);
+    }
+
+    private static SceneObject AddHint(this SceneObject parent, string text)
+    {
+        var hint = parent.AddSurface("panel_light").Named("hint").Sized(0, 0);
+        hint.Add(new StackLayout { fitsWidth = true, fitsHeight = true, padding = new(40, 26) });
+        var label = hint.AddLabel(text, 44, Theme.night).Value();
+        (label.outline, label.shadow) = (0, 0);
+        return hint.Pulsing(0.025f, seconds: 1.4f);
+    }
+
+    private static SceneObject During(this SceneObject parent, TutorialStep steps) =>
+        parent.AddElement("tutorial").Floating().Animated().Author(new TutorialSteps(steps)).ShownWhen<EnabledWithTutorialSteps>();
+
+    private static SceneObject While<TCondition>(this SceneObject parent) where TCondition : struct, ICondition =>
+        parent.AddElement("while").Animated().ShownWhen<TCondition>();
+
+    private static SceneObject ButtonOf(SceneObject root, string screen, string line) =>
+        root.FindNamed(screen)?.FindAll<ConsoleCommandButton>().FirstOrDefault(button => button.input == line)?.sceneObject
+        ?? throw new InvalidOperationException($"The tutorial finds no button for '{line}' on the screen '{screen}'.");
+}
