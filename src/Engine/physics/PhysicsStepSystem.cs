@@ -44,10 +44,16 @@ public sealed class PhysicsStepSystem : EntitySystem
     {
         var body = system.physics.BodyFor(row, collider);
         body.Place(Pose.Of(system.world, row));
-        if (row.Has<PhysicsVelocity>() && row.Has<PhysicsMass>() && !row.Has<PhysicsHold>())
-            body.Launch(row.Get<PhysicsVelocity>(), row.Get<PhysicsMass>());
-        else
+        if (!row.Has<PhysicsVelocity>() || !row.Has<PhysicsMass>() || row.Has<PhysicsHold>())
+        {
             body.Fix();
+            return;
+        }
+
+        var velocity = row.Get<PhysicsVelocity>();
+        if (row.Has<PhysicsWalker>())
+            velocity.linear = system.physics.SlideAlongScenery(body, velocity.linear);
+        body.Launch(velocity, row.Get<PhysicsMass>());
     }
 
     private static void TakeBack(

@@ -16,10 +16,15 @@ public sealed partial class PhysicsWorld
     /// <summary>With fewer, a crowd squeezes its members through walls.</summary>
     private const int _substeps = 4;
 
+    private const int _facesOfACorner = 2;
+
     private readonly World _world;
     private readonly List<Body> _bodies = [];
     private readonly Dictionary<Entity, Body> _bodiesByEntity = [];
     private Solver? _solver;
+
+    /// <summary>Every category that a body without a velocity has belonged to.</summary>
+    private uint _sceneryCategories;
 
     internal PhysicsWorld(World world) => _world = world;
 
@@ -65,7 +70,31 @@ public sealed partial class PhysicsWorld
         };
         body = _bodiesByEntity[entity] = new(entity, collider, _world.Has<PhysicsWalker>(entity), _solver.CreateRigidBody());
         _bodies.Add(body);
+        if (!_world.Has<PhysicsVelocity>(entity))
+            _sceneryCategories |= collider.belongsTo;
         return body;
+    }
+
+    /// <summary>
+    /// Takes from a walker's velocity what would carry it into scenery in this step. The solver misses about one in a
+    /// hundred of the contacts of a walker that slides along a wall, which would sink in and catch on the next seam.
+    /// </summary>
+    internal Vector3 SlideAlongScenery(Body walker, Vector3 velocity)
+    {
+        var (radius, mask) = (walker.collider.geometry.radius, walker.collider.collidesWith & _sceneryCategories);
+        for (var face = 0; face < _facesOfACorner && velocity != Vector3.Zero && timeStep > 0; face++)
+        {
+            using var hits = Search(new PointProbe((Vector3)walker.rigidBody.Position + velocity * timeStep, radius), mask);
+            if (hits.span is not [var deepest, ..] || _bodiesByEntity[deepest.entity] is not { isDynamic: false } solid)
+                break;
+
+            var excess = MathF.Min((radius - deepest.distance) / timeStep, -Vector3.Dot(velocity, deepest.normal));
+            if (excess <= 0 || !walker.Touches(solid))
+                break;
+            velocity += deepest.normal * excess;
+        }
+
+        return velocity;
     }
 
     internal void Step()
