@@ -165,6 +165,23 @@ public class PlayTests
         Assert.True(game.world.Exists<Player>());
     }
 
+    [Theory]
+    [InlineData(-1)]
+    [InlineData(1)]
+    public void A_hero_pressed_against_a_wall_can_shoot_along_it(int side)
+    {
+        using var game = TestGame.InRooms(".....w.....");
+        game.Steer(new(side, 0));
+        game.StepSeconds(2);
+        var walker = game.zombies[0];
+        game.world.Set(walker, new Translation(new(side * 5.1f, 0, 6)));
+        game.world.Add(walker, new ZombieStunned { position = new(side * 5.1f, 6), timeRemaining = 99 });
+
+        game.StepUntil(() => !game.world.Exists(walker), maxSeconds: 3);
+
+        Assert.InRange(game.heroPosition.X * side, 5.1f, 5.25f);
+    }
+
     [Fact]
     public void One_level_gives_way_to_another_in_mid_fight()
     {
@@ -204,10 +221,10 @@ public class PlayTests
         }
     }
 
-    /// <summary>Closes in until the gun fires, and stands while it does its work.</summary>
+    /// <summary>Closes in on one zombie after another, and stands while shots are in the air.</summary>
     private static void Fight(TestGame game) => game.StepUntil(maxSeconds: 60, description: "the room is cleared", condition: () =>
     {
-        if (game.zombies is [var zombie, ..] && !game.world.Get<PlayerWeapon>(game.hero).firing)
+        if (game.zombies is [var zombie, ..] && !game.world.Any<Projectile>())
             game.SteerToward(game.world.Get<GridPosition>(zombie));
         else
             game.Steer(Vector2.Zero);

@@ -22,6 +22,9 @@ public struct PlayerWeapon : IComponent
 [InGroup<PreTransformSystemGroup>, Before<PlayerWeaponUpdateSystem>]
 public sealed class PlayerWeaponMuzzleUpdateSystem : EntitySystem
 {
+    /// <summary>The gun is held out wider than the hero's body, which beside a wall would put its muzzle in the wall.</summary>
+    private const float _maxSidewaysReach = 0.27f;
+
     protected override void Update() =>
         Query<PlayerAvatarLink, PlayerWeapon>().ForEach(0, static (_, _, ref link, ref weapon) =>
         {
@@ -29,7 +32,9 @@ public sealed class PlayerWeaponMuzzleUpdateSystem : EntitySystem
             weapon.firing &= avatar.sceneObject.active;
             if (avatar.weapon is { } gun)
             {
-                weapon.muzzlePosition = gun.muzzlePosition;
+                var right = gun.sceneObject.right;
+                var sideways = Vector3.Dot(gun.muzzlePosition - avatar.sceneObject.position, right);
+                weapon.muzzlePosition = gun.muzzlePosition - right * MathF.Max(0, sideways - _maxSidewaysReach);
                 weapon.muzzleDirection = gun.sceneObject.forward;
             }
         });
