@@ -12,7 +12,7 @@ public record struct GridTargetVelocity(Vector2 value) : IComponent
     public Vector2 value = value;
 }
 
-/// <summary>The most that <see cref="GridVelocity"/> changes in a second on its way to <see cref="GridTargetVelocity"/>.</summary>
+/// <summary>The most that <see cref="GridVelocity"/> changes in a second on its way to its target.</summary>
 public record struct GridAcceleration(float value) : IComponent;
 
 /// <summary>Moves each velocity straight toward its target, and onto it once that is within one frame's reach.</summary>

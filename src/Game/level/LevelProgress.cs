@@ -13,7 +13,11 @@ public struct LevelProgress : IComponent
 public sealed class LevelProgressUpdateSystem : EntitySystem
 {
     protected override void OnCreate() =>
-        world.Create(new LevelProgress { totalPlayedLevels = GameSaveData.totalPlayedLevels, prestigeLevel = GameSaveData.prestigeLevel });
+        world.Create(new LevelProgress
+        {
+            totalPlayedLevels = GameSaveData.totalPlayedLevels,
+            prestigeLevel = GameSaveData.prestigeLevel,
+        });
 
     protected override void Update()
     {

@@ -15,10 +15,13 @@ public sealed class ContentCheck(TestGame game)
     /// <summary>In rows. Any nearer, and a zombie reaches the hero before the player has looked round.</summary>
     private const int _minSpawnDistance = 5;
 
+    private const CollisionCategory _heroCategories = CollisionCategory.Hero | CollisionCategory.HeroContact;
+
     private static readonly Type[] _zombieKinds =
     [
-        typeof(ZombieBasicAuthoring), typeof(ZombieDashAuthoring), typeof(ZombieProjectileAuthoring), typeof(ZombieMortarAuthoring),
-        typeof(ZombieMortarBossAuthoring), typeof(ZombieProjectileBossAuthoring), typeof(ZombieSpiderBossAuthoring),
+        typeof(ZombieBasicAuthoring), typeof(ZombieDashAuthoring), typeof(ZombieProjectileAuthoring),
+        typeof(ZombieMortarAuthoring), typeof(ZombieMortarBossAuthoring), typeof(ZombieProjectileBossAuthoring),
+        typeof(ZombieSpiderBossAuthoring),
     ];
 
     private readonly World _world = game.world;
@@ -57,7 +60,7 @@ public sealed class ContentCheck(TestGame game)
 
         if (Has<Player>())
         {
-            Expect(BelongsTo(CollisionCategory.Hero | CollisionCategory.HeroContact), template, "must belong to Hero and HeroContact");
+            Expect(BelongsTo(_heroCategories), template, $"must belong to {_heroCategories}");
             Expect(!Has<DamageAudioEffects>(), template, "must have no damage sounds, which would make it die as a zombie does");
         }
 
@@ -91,20 +94,22 @@ public sealed class ContentCheck(TestGame game)
 
     private void CheckCampaign()
     {
-        var chapters = Enumerable.Range(0, _campaign.chapters).Select(index => _campaign.GetChapterAtIndex(index, out _)).Distinct().ToList();
+        var chapters = Enumerable.Range(0, _campaign.chapters)
+            .Select(index => _campaign.GetChapterAtIndex(index, out _)).Distinct().ToList();
         foreach (var chapter in chapters)
             Expect(chapter.levels[^1].boss, chapter, "must end in a boss");
 
         foreach (var template in chapters.SelectMany(chapter => chapter.levels).SelectMany(level => level.rooms).Distinct())
         {
             var room = template.Create();
-            Expect(room.Find<RoomLayout>() is not null, template, "needs a layout, which gives it its floor, its walls and its door");
+            Expect(room.Find<RoomLayout>() is not null, template, "needs a layout for its floor, walls and door");
             foreach (var point in room.FindAll<ZombieSpawnPointAuthoring>().Where(point => point.zombieArea is null))
                 Expect(!Roams(point.zombiePrefab), template, $"must give {point.zombiePrefab} an area to roam");
         }
 
         var sets = _campaign.zombieSets;
-        foreach (var zombie in sets.SelectMany(set => set.zombies).Concat(_campaign.fillerZombies).Concat(_campaign.powerupZombies))
+        var filling = sets.SelectMany(set => set.zombies).Concat(_campaign.fillerZombies).Concat(_campaign.powerupZombies);
+        foreach (var zombie in filling)
             Expect(!Roams(zombie), _campaign, $"fills rooms with {zombie}, which needs an area to roam");
 
         var nearest = sets.Select(set => set.minSpawnDistance)
@@ -122,13 +127,14 @@ public sealed class ContentCheck(TestGame game)
     {
         var (chapter, levels) = (_campaign.startChapter, _progression.blob.chapters[0].levels);
         var isLaidOut = levels.Length >= _minFirstChapterLevels
-            && levels[.._tutorialLevels].All(level => level.tutorial && level.roomPrefabs.All(room => room.zombieSpawnsPoints.Length > 0));
-        Expect(isLaidOut, chapter, $"needs {_minFirstChapterLevels} levels, the first {_tutorialLevels} of them tutorials with fixed zombies");
+            && levels[.._tutorialLevels].All(level => level.tutorial && level.roomPrefabs.All(HasFixedZombies));
+        Expect(
+            isLaidOut, chapter, $"needs {_minFirstChapterLevels} levels, first {_tutorialLevels} tutorials with fixed zombies");
         if (!isLaidOut)
             return;
 
         foreach (var weapon in AssetReferences.instance.weaponCollection.weapons.Skip(1))
-            Expect(weapon.firstAvailableChapter > 0 || weapon.firstAvailablePrestigeLevel > 0, weapon, "must not drop in the first chapter");
+            Expect(weapon.firstAvailableChapter + weapon.firstAvailablePrestigeLevel > 0, weapon, "drops in the first chapter");
 
         var crates = _world.Get<CrateCollection>(_world.SingletonEntity<CrateCollectionFree>()).blob;
         var weaponCost = _world.Singleton<WeaponCollection>().blob.weapons[0].GetUpgradeCost(0);
@@ -136,7 +142,10 @@ public sealed class ContentCheck(TestGame game)
         var coinsLeft = FewestCoins(0) + FewestCoins(1) + crates.minCoins - weaponCost;
         var leastXP = _tutorialLevels * _progression.minCharacterXPReward + crates.minXP;
         Expect(coinsLeft >= 0, chapter, "may not pay for the first weapon upgrade in two levels");
-        Expect(coinsLeft + FewestCoins(2) >= heroCost.coins && leastXP >= heroCost.xp, chapter, "may not pay for the first hero upgrade");
+        var paysForHero = coinsLeft + FewestCoins(2) >= heroCost.coins && leastXP >= heroCost.xp;
+        Expect(paysForHero, chapter, "may not pay for the first hero upgrade");
+
+        static bool HasFixedZombies(Room room) => room.zombieSpawnsPoints.Length > 0;
 
         // With the worst dice, every zombie's share is rounded down.
         int FewestCoins(int level) => levels[level].roomPrefabs.Select(room => room.zombieSpawnsPoints.Length)
@@ -147,7 +156,8 @@ public sealed class ContentCheck(TestGame game)
     {
         var rig = template.Create();
         var follows = rig.Find<PlayerCameraFollow>() is not null && rig.localRotation.IsIdentity;
-        Expect(follows && rig.Find<ScreenShakeReceiver>()?.maxShakePositionOffset.Y == 0, template, "must follow and shake on the level");
+        var shakesFlat = rig.Find<ScreenShakeReceiver>()?.maxShakePositionOffset.Y == 0;
+        Expect(follows && shakesFlat, template, "must follow the hero, untilted, and shake only sideways");
         Expect(
             rig.children.Any(lens => lens.Find<Camera>() is not null && lens.Find<ScreenKickReceiver>() is not null),
             template, "needs a child that holds the camera and takes the kick");

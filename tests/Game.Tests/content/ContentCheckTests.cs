@@ -21,7 +21,9 @@ public class ContentCheckTests
             - { id: stayer, parent: prop_crate, components: { DestroyWithLevelRoom: ~, ProjectilePenetrationSurface: ~ } }
             - { id: endless, parent: shot_enemy, components: { Lifetime: ~ } }
             - { id: noisy, parent: hero_rook, components: { DamageAudioEffects: {}, BodyAuthoring: { belongsTo: [Hero] } } }
-            - { id: giant, parent: zombie_walker, components: { ZombieAuthoring: { baseHealth: 65535 }, ZombieBasicAuthoring: ~ } }
+            - id: giant
+              parent: zombie_walker
+              components: { ZombieAuthoring: { baseHealth: 65535 }, ZombieBasicAuthoring: ~ }
             """;
         var folder = Path.Combine(AppContext.BaseDirectory, "content");
         var files = Directory.GetFiles(folder, "*.yaml", SearchOption.AllDirectories).Order(StringComparer.Ordinal);
@@ -39,7 +41,8 @@ public class ContentCheckTests
 
         string[] expected =
         [
-            "faults.yaml:1: stayer must leave", "faults.yaml:1: stayer needs a penetration cost", "faults.yaml:2: endless is a shot",
+            "faults.yaml:1: stayer must leave", "faults.yaml:1: stayer needs a penetration cost",
+            "faults.yaml:2: endless is a shot",
             "faults.yaml:3: noisy must belong", "faults.yaml:3: noisy must have no damage sounds",
             "faults.yaml:4: giant needs exactly one kind", "faults.yaml:4: giant would outgrow",
             "must give zombie_boss_projectile an area", "rows from the entrance", "tutorials with fixed zombies",

@@ -15,7 +15,8 @@ public class LevelStatusTests
         var states = RecordStates(game);
 
         game.StartLevel().BeginPlay().ClearLevel();
-        var (coins, xp) = (game.world.Singleton<CurrentLevelCoinReward>().coins, game.world.Singleton<CurrentLevelStatusCleared>().characterXP);
+        var coins = game.world.Singleton<CurrentLevelCoinReward>().coins;
+        var xp = game.world.Singleton<CurrentLevelStatusCleared>().characterXP;
         Assert.Equal(before, game.world.Singleton<Wallet>());
         game.Run("exitLevelToWeapons");
         game.StepUntil(() => game.inMenus);
@@ -126,6 +127,49 @@ public class LevelStatusTests
         Assert.Equal(paid, Gain(game, before).coins);
     }
 
+    [Theory]
+    [InlineData(0, true, false)]
+    [InlineData(1, true, true)]
+    [InlineData(1, false, false)]
+    public void The_interstitial_follows_only_a_win_beyond_the_first_chapter(ushort chapter, bool wins, bool isShown)
+    {
+        var ads = new HeldAds();
+        using var game = new TestGame(setup => setup with { services = [ads] }).AwaitGameScene().UseRooms(_oneWalker);
+        game.StartLevel().BeginPlay();
+        if (wins)
+            game.ClearLevel();
+        else
+            game.Kill(game.hero);
+        game.StepUntil(game.world.Exists<CurrentLevelCoinReward>);
+        game.world.Singleton<SelectedChapter>().value = chapter;
+
+        game.Run("exitLevel");
+
+        Assert.Equal(isShown ? [Ads.interstitialId] : [], ads.shown);
+    }
+
+    [Fact]
+    public void A_level_reports_its_course_under_the_id_that_it_had_before_it_was_won()
+    {
+        var events = new RecordedEvents();
+        using var game = new TestGame(setup => setup with { services = [events] }).AwaitGameScene();
+        game.UseRooms(_emptyRoom, _oneWalker).StartLevel().BeginPlay().ClearRoom();
+        game.WalkOut();
+        game.StepUntil(game.world.Exists<CurrentLevelStatusPlaying>);
+        game.Kill(game.hero);
+        game.StepUntil(game.world.Exists<CurrentLevelStatusGameOver>);
+        game.world.Singleton<Wallet>().gems = 1000;
+        game.Run("continue");
+        game.ClearLevel();
+
+        var course = events.Where(each => each.name.Split('_')[0] is "level" or "room").ToList();
+        Assert.Equal(
+            "level_start room_start0 room_complete0 room_start1 room_fail1 level_fail1 level_replay room_replay1 room_complete1 "
+            + "level_complete",
+            string.Join(' ', course.Select(each => each.name + each.values.GetValueOrDefault("room_id"))));
+        Assert.All(course, each => Assert.Equal(10001, each.values["player_level"]));
+    }
+
     [Fact]
     public void A_continue_opens_one_gem_store_when_short_and_charges_once_when_not()
     {
@@ -234,12 +278,18 @@ public class LevelStatusTests
     /// <summary>Its ads end when the test says so.</summary>
     private sealed class HeldAds : IAdService
     {
+        public readonly List<string> shown = [];
         public IAdListener listener = null!;
 
         public void Initialize(string gameId, bool testMode, IAdListener adListener) => listener = adListener;
 
         public void Load(string placement) { }
 
-        public void Show(string placement) { }
+        public void Show(string placement) => shown.Add(placement);
+    }
+
+    private sealed class RecordedEvents : List<(string name, OrderedDictionary<string, object> values)>, IAnalyticsService
+    {
+        public void SendCustomEvent(string name, OrderedDictionary<string, object> values) => Add((name, values));
     }
 }

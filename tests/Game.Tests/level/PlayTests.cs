@@ -45,7 +45,8 @@ public class PlayTests
         game.StepUntil(game.world.Exists<CurrentLevelStatusGameOver>, maxSeconds: 5);
         game.LiftFinger();
         game.StepSeconds(2);
-        var near = game.zombies.Where(zombie => Vector2.Distance(game.world.Get<GridPosition>(zombie), game.heroPosition) < 5).ToList();
+        var near = game.zombies
+            .Where(zombie => Vector2.Distance(game.world.Get<GridPosition>(zombie), game.heroPosition) < 5).ToList();
         game.Run("continue");
         game.StepSeconds(0.2f);
 
@@ -117,7 +118,8 @@ public class PlayTests
         }
 
         game.Steer(-Vector2.One);
-        game.stepped += () => Assert.DoesNotContain(game.zombies, each => cells[world.Get<GridPosition>(each).space] != RoomCell.Floor);
+        game.stepped += () =>
+            Assert.DoesNotContain(game.zombies, each => cells[world.Get<GridPosition>(each).space] != RoomCell.Floor);
         game.StepSeconds(7);
 
         Assert.Equal(200, game.zombies.Length);
@@ -222,7 +224,7 @@ public class PlayTests
     }
 
     /// <summary>Closes in on one zombie after another, and stands while shots are in the air.</summary>
-    private static void Fight(TestGame game) => game.StepUntil(maxSeconds: 60, description: "the room is cleared", condition: () =>
+    private static void Fight(TestGame game) => game.StepUntil(maxSeconds: 60, description: "cleared", condition: () =>
     {
         if (game.zombies is [var zombie, ..] && !game.world.Any<Projectile>())
             game.SteerToward(game.world.Get<GridPosition>(zombie));

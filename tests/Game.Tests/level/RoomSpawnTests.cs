@@ -39,7 +39,8 @@ public class RoomSpawnTests
         var seeds = new Random32(1);
         var totals = Enumerable.Range(0, 1000).Select(_ => new PopulateSpawnSpacesJob
         {
-            room = OpenRoom(), random = new(seeds.NextSeed()), zombieFillPercentage = 0.26f, fillers = [Kind(1)], fillerBand = _anywhere,
+            room = OpenRoom(), random = new(seeds.NextSeed()), zombieFillPercentage = 0.26f,
+            fillers = [Kind(1)], fillerBand = _anywhere,
         }.Run().Count).ToList();
 
         Assert.Equal([10, 11], totals.Distinct().Order());
@@ -81,6 +82,42 @@ public class RoomSpawnTests
 
         Assert.Equal(keepsItsZombie, game.world.Any<ZombieArea>());
         Assert.Equal(!keepsItsZombie, game.world.Any<PowerupSpawnOnDeath>());
+    }
+
+    [Theory]
+    [InlineData(0, 0, false)] // overridden to nothing
+    [InlineData(1, 0, true)]
+    [InlineData(1, 9999, false)]
+    public void A_set_joins_from_its_level_on_and_overrides_last_until_a_prestige(int prestige, int minimumLevel, bool appears)
+    {
+        using var game = TestGame.Boot().UseRooms("");
+        ref var blob = ref game.world.Singleton<LevelProgression>().blob;
+        var weight = new LevelScaledFloat { startingValue = 0.1f, maxValue = 1 };
+        blob = blob with { zombies = [new(blob.fillerZombies[0], 7, weight, minimumLevel, 5, 9)], powerupZombieData = [] };
+        blob.chapters[0].levels[0] = blob.chapters[0].levels[0] with { weightOverrides = [new(7, 0)] };
+        game.world.Singleton<LevelProgress>().prestigeLevel = prestige;
+
+        game.StartLevel();
+
+        Assert.Equal(appears ? 1 : 0, game.zombies.Length);
+    }
+
+    [Fact]
+    public void A_rooms_lighting_reaches_the_shaders_in_linear_colour()
+    {
+        var globals = new ShaderValues();
+        var top = new GradientSettings
+        {
+            color = new(0.5f, 0, 1), width = 8, height = 3, widthBlend = 2, heightBlend = 5, rotation = 90,
+        };
+
+        new LevelLighting { topGradient = top, minHeight = -1, maxHeight = 3 }.Apply(globals, OpenRoom().dimensions);
+
+        Assert.Equal(0.214f, globals.GetVector("_GradientColor1").X, 0.001f);
+        Assert.Equal(new(4, 3, 1, 5), globals.GetVector("_GradientParams1"));
+        Assert.Equal(0, Vector4.Distance(new(0, 1, 1, 0), globals.GetVector("_GradientDirections")), 1e-5f);
+        Assert.Equal(new(-2.1f, -1, -5.1f, 0), globals.GetVector("_LevelMin"));
+        Assert.Equal(new(4.2f, 4, 10.2f, 0), globals.GetVector("_LevelSize"));
     }
 
     private static ZombieInfo Kind(uint health) => new() { maxHealth = health };

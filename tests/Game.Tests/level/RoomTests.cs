@@ -9,7 +9,8 @@ public class RoomTests
     [InlineData(2, 2, 2, 2, 45, "..... .sss. .sss. .sss. .....")]
     [InlineData(2, 2, 2.6f, 2.6f, 45, "..s.. .sss. sssss .sss. ..s..")]
     [InlineData(-1, 4, 2.8f, 2.8f, 0, "s.... s.... ..... ..... .....")]
-    public void An_obstacle_marks_the_cells_that_it_overlaps(float x, float z, float width, float length, float degrees, string cells)
+    public void An_obstacle_marks_the_cells_that_it_overlaps(
+        float x, float z, float width, float length, float degrees, string cells)
     {
         var room = new SceneObject("room").Add(new RoomAuthoring { dimensions = new(new(0, 0), new(5, 5)) });
         var obstacle = room.sceneObject.AddChild("obstacle");
@@ -29,7 +30,17 @@ public class RoomTests
         var (sin, cos) = MathF.SinCos(degrees * Maths.degreesToRadians);
         var square = new Rectangle2D(Vector2.Zero, Vector2.One, Vector2.UnitY, Vector2.UnitX);
 
-        Assert.Equal(overlaps, square.CheckOverlap(new Rectangle2D(new(distance, 0), Vector2.One, new(-sin, cos), new(cos, sin))));
+        Assert.Equal(overlaps, square.CheckOverlap(new(new(distance, 0), Vector2.One, new(-sin, cos), new(cos, sin))));
+    }
+
+    [Fact]
+    public void A_clockwise_triangle_has_a_positive_area_and_holds_its_edges()
+    {
+        var (a, b, c) = (Vector2.Zero, new Vector2(0, 2), new Vector2(3, 0));
+
+        Assert.Equal(6, Triangle2D.Area(a, b, c));
+        Assert.True(Triangle2D.PointInTriangle(a, b, c, new(1.5f, 1)));
+        Assert.False(Triangle2D.PointInTriangle(a, b, c, new(1.6f, 1)));
     }
 
     [Fact]
@@ -46,7 +57,8 @@ public class RoomTests
         var room = template.Create().Get<RoomAuthoring>().Convert(0, new());
 
         Assert.Equal(new(new(-4, 0), new(5, 14)), room.dimensions);
-        Assert.Equal(["XX.......", "XX...s...", ".......ss", ".s..XX.ss", "....XX...", "........."], Rows(room.occupiedSpaces, 9)[..6]);
+        Assert.Equal(
+            ["XX.......", "XX...s...", ".......ss", ".s..XX.ss", "....XX...", "........."], Rows(room.occupiedSpaces, 9)[..6]);
         Assert.Equal([new(1, new(new(-4.5f, 9.5f), new(-1.5f, 11.5f)))], room.spawnAreas);
         Assert.Equal(
             [(new(-3, 10), false, default), (new Int2(1, 12), true, new ZombieArea(new(-0.5f, 10.5f), new(3.5f, 13.5f)))],

@@ -10,7 +10,7 @@ public sealed class ChapterAuthoring : Asset
     public List<LevelAuthoring> levels = [];
     public List<LevelZombieSetWeightOverrideAuthoring> levelWeightOverrides = [];
 
-    /// <summary>Added to the numbers of the chapter's levels, which makes them harder or easier than their place suggests.</summary>
+    /// <summary>Added to the numbers of the chapter's levels, to make them harder or easier.</summary>
     public int levelIndexOffset;
 
     [InRange(0)] public float zombieFillPercentageMultiplier = 1;

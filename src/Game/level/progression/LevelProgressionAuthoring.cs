@@ -17,7 +17,8 @@ public sealed class LevelProgressionAuthoring : CollectionAuthoring
     public List<SceneTemplate> powerupZombies = [];
 
     /// <summary>In rows from the bottom of the room.</summary>
-    public byte minFillerZombieSpawnDistance, maxFillerZombieSpawnDistance, minPowerupZombieSpawnDistance, maxPowerupZombieSpawnDistance;
+    public byte minFillerZombieSpawnDistance, maxFillerZombieSpawnDistance;
+    public byte minPowerupZombieSpawnDistance, maxPowerupZombieSpawnDistance;
 
     /// <summary>The fraction of a room's open cells that get a zombie.</summary>
     public LevelScaledFloat zombieFillPercentage;
@@ -39,7 +40,8 @@ public sealed class LevelProgressionAuthoring : CollectionAuthoring
     [InRange(0)] public int continueCost;
 
     /// <summary>Every visit to a chapter, in the order of the chapter progress.</summary>
-    internal OrderedDictionary<ChapterId, ChapterData> chapterData => field ??= ChapterGraph.CreateChapterData(startChapter, levelLoops);
+    internal OrderedDictionary<ChapterId, ChapterData> chapterData =>
+        field ??= ChapterGraph.CreateChapterData(startChapter, levelLoops);
 
     /// <summary>The number of visits to a chapter in all the walks of the map.</summary>
     public int chapters => chapterData.Count;
@@ -52,7 +54,8 @@ public sealed class LevelProgressionAuthoring : CollectionAuthoring
     }
 
     /// <summary>0 when the map never makes that visit.</summary>
-    public int GetChapterIndex(ChapterAuthoring chapter, int iteration) => Math.Max(chapterData.IndexOf(new(chapter, (byte)iteration)), 0);
+    public int GetChapterIndex(ChapterAuthoring chapter, int iteration) =>
+        Math.Max(chapterData.IndexOf(new(chapter, (byte)iteration)), 0);
 
     public static int GetLevelCount(ChapterAuthoring chapterAuthoring, int iteration) =>
         new ChapterId(chapterAuthoring, (byte)iteration).levels.Count();
@@ -81,10 +84,13 @@ public sealed class LevelProgressionAuthoring : CollectionAuthoring
             continueCost = continueCost,
         });
 
-        ZombiePrefabReference[] zombies = [.. builder.zombieTemplates.Select(each => new ZombiePrefabReference(conversion.GetTemplate(each)))];
-        RoomPrefabReference[] rooms = [.. builder.roomTemplates.Select(each => new RoomPrefabReference(conversion.GetTemplate(each)))];
-        conversion.world.AddBuffer<ZombiePrefabReference>(entity).AddRange(zombies);
-        conversion.world.AddBuffer<RoomPrefabReference>(entity).AddRange(rooms);
+        var zombies = conversion.world.AddBuffer<ZombiePrefabReference>(entity);
+        foreach (var template in builder.zombieTemplates)
+            zombies.Add(new(conversion.GetTemplate(template)));
+
+        var rooms = conversion.world.AddBuffer<RoomPrefabReference>(entity);
+        foreach (var template in builder.roomTemplates)
+            rooms.Add(new(conversion.GetTemplate(template)));
     }
 
     protected override void Check(ContentLibrary content)

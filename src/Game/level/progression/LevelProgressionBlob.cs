@@ -36,7 +36,8 @@ public sealed record LevelProgressionBlob(
     {
         var chapter = GetMaxUnlockedChapter(progress);
         var level = progress[chapter].levelIndex;
-        return _firstLevelId + _levelIdsPerChapter * chapter + (level < chapters[chapter].levels.Length ? level : _levelIdsPerChapter);
+        var isFinished = level >= chapters[chapter].levels.Length;
+        return _firstLevelId + (isFinished ? _levelIdsPerChapter * (chapter + 1) : _levelIdsPerChapter * chapter + level);
     }
 
     public int GetTotalCompletedLevels(Buffer<ChapterProgress> progress, LevelProgress levelProgress, int totalLevels)

@@ -24,7 +24,10 @@ internal sealed class LevelProgressionBuilder(LevelProgressionAuthoring campaign
 
         var weightId = WeightId(weight);
         foreach (var zombie in set.zombies)
-            yield return new(_zombies.Add(zombie), weightId, weight.weight, set.minimumLevel, set.minSpawnDistance, set.maxSpawnDistance);
+        {
+            var data = _zombies.Add(zombie);
+            yield return new(data, weightId, weight.weight, set.minimumLevel, set.minSpawnDistance, set.maxSpawnDistance);
+        }
     }
 
     private Chapter BuildChapter(ChapterId id, ChapterData data)
@@ -35,13 +38,16 @@ internal sealed class LevelProgressionBuilder(LevelProgressionAuthoring campaign
             data.index,
             (ushort)Math.Max(chapter.levelIndexOffset + data.levelStartIndex, 0),
             chapter.zombieFillPercentageMultiplier,
-            [.. levels.Select(level => BuildLevel(level.Item, chapter.levelWeightOverrides.Find(each => each.levelIndex == level.Index)))],
+            [.. levels.Select(level => BuildLevel(level.Item, OverridesOf(level.Index)))],
             [.. data.precedingIndices]);
+
+        List<ZombieSetWeightOverrideAuthoring> OverridesOf(int levelIndex) =>
+            chapter.levelWeightOverrides.Find(each => each.levelIndex == levelIndex)?.weightOverrides ?? [];
     }
 
-    private Level BuildLevel(LevelAuthoring level, LevelZombieSetWeightOverrideAuthoring? overrides)
+    private Level BuildLevel(LevelAuthoring level, List<ZombieSetWeightOverrideAuthoring> overrides)
     {
-        var weights = (overrides?.weightOverrides ?? [])
+        var weights = overrides
             .Where(each => each.weight is not null)
             .Select(each => new ZombieWeightOverride(WeightId(each.weight!), each.value));
         var built = new Level([.. weights], [.. level.rooms.Select(BuildRoom)], level.tutorial);

@@ -13,7 +13,7 @@ public sealed class ZombieKinds
         if (_kinds.TryGetValue(template, out var data))
             return data;
         if (_kinds.Count > byte.MaxValue)
-            throw template.source.Error($"a campaign has room for {byte.MaxValue + 1} kinds of zombie, and {template} is one more");
+            throw template.source.Error($"{template} is one more than the {byte.MaxValue + 1} kinds that a campaign can have");
 
         var zombie = template.Create().Find<ZombieAuthoring>()
             ?? throw template.source.Error($"{template} is used as a zombie, but has no {nameof(ZombieAuthoring)}");

@@ -19,7 +19,8 @@ public struct GradientSettings
     /// <summary>In degrees.</summary>
     public float rotation;
 
-    internal readonly Vector2 direction => new(MathF.Sin(rotation * Maths.degreesToRadians), MathF.Cos(rotation * Maths.degreesToRadians));
+    internal readonly Vector2 direction =>
+        new(MathF.Sin(rotation * Maths.degreesToRadians), MathF.Cos(rotation * Maths.degreesToRadians));
     internal readonly Vector4 shape => new(width / 2, height, widthBlend / 2, heightBlend);
     internal readonly Vector4 intensities => new(colorIntensity, bounceIntensity, specularIntensity, 0);
 }

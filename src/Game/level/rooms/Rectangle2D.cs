@@ -35,7 +35,8 @@ public readonly record struct Rectangle2D(Vector2 center, Vector2 size, Vector2 
     private static (float min, float max) Project(in RectangleCorners corners, Vector2 axis)
     {
         var (min, max) = (float.PositiveInfinity, float.NegativeInfinity);
-        foreach (var corner in (ReadOnlySpan<Vector2>)[corners.topLeft, corners.topRight, corners.bottomLeft, corners.bottomRight])
+        ReadOnlySpan<Vector2> points = [corners.topLeft, corners.topRight, corners.bottomLeft, corners.bottomRight];
+        foreach (var corner in points)
         {
             var distance = Vector2.Dot(corner, axis);
             (min, max) = (MathF.Min(min, distance), MathF.Max(max, distance));

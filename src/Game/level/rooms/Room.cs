@@ -24,4 +24,5 @@ public sealed record Room(
 public readonly record struct RoomSpawnArea(byte id, ZombieGroupArea area);
 
 /// <summary>A fixed zombie.</summary>
-public readonly record struct RoomZombieSpawnPoint(ZombieData zombieData, Int2 position, bool hasZombieArea, ZombieArea zombieArea);
+public readonly record struct RoomZombieSpawnPoint(
+    ZombieData zombieData, Int2 position, bool hasZombieArea, ZombieArea zombieArea);

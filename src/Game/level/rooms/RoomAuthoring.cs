@@ -1,6 +1,6 @@
 namespace Game;
 
-/// <summary>On the root of a room's template, which stands at the origin: gathers the room's markers into a <see cref="Room"/>.</summary>
+/// <summary>On a room's root, which stands at the origin: gathers the room's markers into a <see cref="Room"/>.</summary>
 public sealed class RoomAuthoring : Behaviour, IDebugDrawable
 {
     public GridArea dimensions;
@@ -14,7 +14,7 @@ public sealed class RoomAuthoring : Behaviour, IDebugDrawable
         dimensions,
         levelLightingAuthoring?.levelLighting ?? lighting,
         GetOccupiedSpaces(),
-        [.. sceneObject.FindAll<RoomSpawnAreaAuthoring>().Select(area => new RoomSpawnArea((byte)area.group, new(area.min, area.max)))],
+        [.. sceneObject.FindAll<RoomSpawnAreaAuthoring>().Select(area => area.spawnArea)],
         [.. ConvertSpawnPoints(zombies)]);
 
     public RoomSpaceValue[] GetOccupiedSpaces()
@@ -44,7 +44,8 @@ public sealed class RoomAuthoring : Behaviour, IDebugDrawable
         Vector3.UnitZ * dimensions.height,
         DebugDrawing.blue);
 
-    private void SetOccupiedSpaces(RoomSpaceValue[] spaces, Vector3 position, Vector3 up, Vector3 right, Vector2 size, RoomSpaceValue value)
+    private void SetOccupiedSpaces(
+        RoomSpaceValue[] spaces, Vector3 position, Vector3 up, Vector3 right, Vector2 size, RoomSpaceValue value)
     {
         var (topLeft, topRight, bottomLeft, bottomRight) = Rectangle2D.GetRectangleCorners(new(
             SpaceConversionUtility.Convert3DTo2D(position),

@@ -36,7 +36,8 @@ public sealed class RoomLayout : Authoring
         RoomRules.Check(tiles);
         _cells = new(theme, tiles.dimensions, [.. tiles.spaces.Select(space => tiles[space].cell)]);
 
-        var room = sceneObject.Find<RoomAuthoring>() ?? throw source.Error($"a {nameof(RoomLayout)} needs a {nameof(RoomAuthoring)}");
+        var room = sceneObject.Find<RoomAuthoring>()
+            ?? throw source.Error($"a {nameof(RoomLayout)} needs a {nameof(RoomAuthoring)}");
         room.dimensions = tiles.dimensions;
         room.levelLightingAuthoring ??= content.Find<LevelLightingAuthoring>(_lightingPrefix + theme);
 
@@ -55,7 +56,8 @@ public sealed class RoomLayout : Authoring
         const float jamb = RoomCells.doorHalfWidth;
         var (left, right, top) = (inside.min.X, inside.max.X, inside.max.Y);
         var passageEnd = top + RoomCells.passageLength;
-        var outside = Rect.FromCorners(inside.min - new Vector2(_outerThickness), new Vector2(right, passageEnd) + new Vector2(_outerThickness));
+        var thickness = new Vector2(_outerThickness);
+        var outside = Rect.FromCorners(inside.min - thickness, new Vector2(right, passageEnd) + thickness);
 
         AddSolid("floor", outside, CollisionCategory.Surface, top: 0);
         AddSolid("left wall", Rect.FromCorners(outside.min, new(left, outside.max.Y)), _stopsShots);
@@ -72,15 +74,19 @@ public sealed class RoomLayout : Authoring
     {
         // A grenade that stuck to a leaf would hang in the open doorway, so the leaves are no surface.
         var leaf = AddSolid(name, shut, CollisionCategory.Wall);
-        leaf.Author(new LevelRoomDoor { openPosition = leaf.localPosition + Vector3.UnitX * slide, openDuration = _doorOpenDuration });
+        var open = leaf.localPosition + Vector3.UnitX * slide;
+        leaf.Author(new LevelRoomDoor { openPosition = open, openDuration = _doorOpenDuration });
     }
 
     private void AddObstacles(RoomPicture tiles)
     {
         foreach (var cells in tiles.Merge(tile => tile.cell is RoomCell.Wall or RoomCell.Cover))
-            AddSolid("wall", Outline(cells), _stopsShots).Add(new NavigationObstacle { size = MarkerSize(cells) });
+            AddObstacle("wall", cells, _stopsShots);
         foreach (var cells in tiles.Merge(tile => tile.cell is RoomCell.Barrier or RoomCell.Pit))
-            AddSolid("barrier", Outline(cells), CollisionCategory.Barrier).Add(new NavigationObstacle { size = MarkerSize(cells) });
+            AddObstacle("barrier", cells, CollisionCategory.Barrier);
+
+        void AddObstacle(string name, GridArea cells, CollisionCategory categories) =>
+            AddSolid(name, Outline(cells), categories).Add(new NavigationObstacle { size = MarkerSize(cells) });
     }
 
     private void AddProps(RoomPicture tiles)
@@ -106,10 +112,11 @@ public sealed class RoomLayout : Authoring
         var area = tiles.Bounds(tile => tile.marksArea) is { } roamed
             ? AddAt("zombie area", roamed.center).Add(new ZombieAreaAuthoring { size = roamed.size })
             : null;
-        foreach (var space in tiles.spaces)
+        foreach (var space in tiles.spaces.Where(space => tiles[space].zombie is not null))
         {
-            if (tiles[space] is { zombie: { } zombie, roams: var roams })
-                AddAt("zombie", space).Add(new ZombieSpawnPointAuthoring { zombiePrefab = zombie, zombieArea = roams ? area : null });
+            var point = AddAt("zombie", space).Add<ZombieSpawnPointAuthoring>();
+            point.zombiePrefab = tiles[space].zombie;
+            point.zombieArea = tiles[space].roams ? area : null;
         }
     }
 

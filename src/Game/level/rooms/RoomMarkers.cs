@@ -39,6 +39,8 @@ public sealed class RoomSpawnAreaAuthoring : RoomRectangle, IDebugDrawable
 
     public Group group;
 
+    public RoomSpawnArea spawnArea => new((byte)group, new(min, max));
+
     private static readonly Color[] _groupColors =
     [
         DebugDrawing.green, DebugDrawing.blue, DebugDrawing.yellow, DebugDrawing.cyan,

@@ -1,6 +1,6 @@
 namespace Game;
 
-/// <summary>The tiles of a room, read from text. The first line is the top row, the middle column is x = 0, and spaces are ignored.</summary>
+/// <summary>A room's tiles, read from text: top row first, the middle column at x = 0, spaces ignored.</summary>
 public sealed class RoomPicture
 {
     private readonly Tiles _tiles;

@@ -25,7 +25,7 @@ public static class RoomRules
         foreach (var space in (ReadOnlySpan<Int2>)[_entrance, new(-1, length - 1), new(0, length - 1), new(1, length - 1)])
         {
             if (picture[space] is not { cell: RoomCell.Floor, prop: null })
-                throw picture.Error(space, $"is {(space == _entrance ? "the entrance" : "before the door")}, and must be bare floor");
+                throw picture.Error(space, $"is {(space == _entrance ? "the entrance" : "before the door")}: keep it bare");
         }
 
         var area = picture.Bounds(tile => tile.marksArea);

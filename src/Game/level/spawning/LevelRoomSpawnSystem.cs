@@ -2,7 +2,8 @@ namespace Game;
 
 /// <summary>Builds the level's room, with its hero and its zombies, whenever the level has none.</summary>
 [InGroup<PreTransformSystemGroup>, After<ReadGridTransformsSystem>]
-[Requires<LevelProgression>, Requires<LevelProgress>, Requires<AmbientAudioEffects>, Requires<CurrentLevel>, Requires<CurrentLevelProgress>]
+[Requires<LevelProgression>, Requires<LevelProgress>, Requires<AmbientAudioEffects>]
+[Requires<CurrentLevel>, Requires<CurrentLevelProgress>]
 public sealed class LevelRoomSpawnSystem : EntitySystem
 {
     private const int _firstLevelWithPowerups = 2;
@@ -36,7 +37,8 @@ public sealed class LevelRoomSpawnSystem : EntitySystem
     private void SpawnHero(Room room)
     {
         var character = Singleton<CharacterCollection>().blob.GetSelectedCharacter(this);
-        var hero = _commands.Instantiate(SingletonBuffer<CharacterPrefabReference>()[character.characterPrefabIndex].characterPrefab);
+        var template = SingletonBuffer<CharacterPrefabReference>()[character.characterPrefabIndex].characterPrefab;
+        var hero = _commands.Instantiate(template);
         _commands.Set(hero, new GridPosition(new(room.dimensions.center.X, room.dimensions.min.y)));
 
         var assets = AssetReferences.instance;
@@ -65,7 +67,7 @@ public sealed class LevelRoomSpawnSystem : EntitySystem
         SpawnZombiesJob.Run(_commands, room, spawnSpaces, progression.coinReward.GetValue(levelIndex), ref host.random);
 
         SpawnSpace Place(RoomZombieSpawnPoint point) =>
-            new(scaling.GetZombieInfo(point.zombieData) with { area = point.hasZombieArea ? point.zombieArea : null }, point.position);
+            new(scaling.GetZombieInfo(point.zombieData), point.position, point.hasZombieArea ? point.zombieArea : null);
 
         List<SpawnSpace> Fill() => new PopulateSpawnSpacesJob
         {

@@ -1,7 +1,10 @@
 namespace Game;
 
 /// <summary>Rows counted from the bottom of the room, both ends included.</summary>
-public readonly record struct SpawnBand(byte minSpawnDistance, byte maxSpawnDistance);
+public readonly record struct SpawnBand(byte minSpawnDistance, byte maxSpawnDistance)
+{
+    public bool Contains(int row) => row >= minSpawnDistance && row <= maxSpawnDistance;
+}
 
 /// <summary>A kind of zombie with its share of the room.</summary>
 public readonly record struct WeightedZombie(ZombieInfo zombieInfo, SpawnBand band, float weight);
@@ -50,8 +53,7 @@ public sealed class PopulateSpawnSpacesJob
     /// <summary>Places as many of the wanted number as the band has room for, and says how many that was.</summary>
     private int Place(int wanted, SpawnBand band, Func<ZombieInfo> pickKind)
     {
-        var bottom = room.dimensions.min.y;
-        var candidates = _untaken.FindAll(cell => cell.y - bottom >= band.minSpawnDistance && cell.y - bottom <= band.maxSpawnDistance);
+        var candidates = _untaken.FindAll(cell => band.Contains(cell.y - room.dimensions.min.y));
         var count = Math.Clamp(wanted, 0, candidates.Count);
         for (var i = 0; i < count; i++)
         {

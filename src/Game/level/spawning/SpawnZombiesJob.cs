@@ -12,12 +12,15 @@ public static class SpawnZombiesJob
             random = new(seeds.NextSeed());
 
         foreach (var space in spawnSpaces)
-            Spawn(commands, room, space, roomCoins / spawnSpaces.Count, ref randoms[Grid.SpaceToIndex(space.position, room.dimensions)]);
+        {
+            var cell = Grid.SpaceToIndex(space.position, room.dimensions);
+            Spawn(commands, room, space, roomCoins / spawnSpaces.Count, ref randoms[cell]);
+        }
     }
 
     private static void Spawn(Commands commands, Room room, SpawnSpace space, float coins, ref Random32 random)
     {
-        var (kind, cell) = space;
+        var (kind, cell, _) = space;
         var zombie = commands.Instantiate(kind.entity);
         var offset = new Vector2(random.NextFloat(-_jitter, _jitter), random.NextFloat(-_jitter, _jitter));
         var angle = random.NextFloat() * MathF.Tau;
@@ -28,7 +31,7 @@ public static class SpawnZombiesJob
         commands.Set(zombie, new CoinSpawnOnDeathCoins { amount = random.RoundStochastically(coins) });
         if (kind.maxArmor != 0)
             commands.Set(zombie, new ZombieArmor { armor = kind.maxArmor });
-        if (kind.area is { } area)
+        if (space.area is { } area)
             commands.Add(zombie, area);
 
         var group = Array.FindIndex(room.spawnAreas, each => each.area.Surrounds(cell));

@@ -1,10 +1,10 @@
 namespace Game;
 
 /// <summary>A kind of zombie as one level makes it.</summary>
-public readonly record struct ZombieInfo(Entity entity, float maxVelocity, uint maxHealth, uint maxArmor, ZombieArea? area = null);
+public readonly record struct ZombieInfo(Entity entity, float maxVelocity, uint maxHealth, uint maxArmor);
 
-/// <summary>One zombie to create, and its cell.</summary>
-public readonly record struct SpawnSpace(ZombieInfo zombieInfo, Int2 position);
+/// <summary>One zombie to create, its cell and, if it roams, its area.</summary>
+public readonly record struct SpawnSpace(ZombieInfo zombieInfo, Int2 position, ZombieArea? area = null);
 
 /// <summary>Grows the zombies' numbers to suit a level.</summary>
 public sealed class ZombieScaling(Buffer<ZombiePrefabReference> templates, LevelProgression progression, int levelIndex)

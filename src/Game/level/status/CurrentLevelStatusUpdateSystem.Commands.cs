@@ -16,7 +16,8 @@ public sealed partial class CurrentLevelStatusUpdateSystem
     private int _levelStartFrame = -1;
 
     private bool _hasUnpaidReward => Exists<CurrentLevelCoinReward>() && SingletonEntity<CurrentLevelCoinReward>() != _paidStatus;
-    private bool _canDoubleCoins => _hasUnpaidReward && TryGetSingleton(out CurrentLevelStatusCleared cleared) && !cleared.doubledCoins;
+    private bool _canDoubleCoins =>
+        _hasUnpaidReward && TryGetSingleton(out CurrentLevelStatusCleared cleared) && !cleared.doubledCoins;
 
     [ConsoleCommand("startLevel")]
     public static IConsoleCommandInvoker GetStartLevelInvoker(ConsoleArguments arguments) =>
@@ -24,7 +25,8 @@ public sealed partial class CurrentLevelStatusUpdateSystem
 
     [ConsoleCommand("startChapterLevel")]
     public static IConsoleCommandInvoker GetChapterLevelInvoker(ConsoleArguments arguments) =>
-        ConsoleCommandInvoker.Of(arguments.System<CurrentLevelStatusUpdateSystem>().StartChapterLevel, arguments.Int(0), arguments.Int(1));
+        ConsoleCommandInvoker.Of(
+            arguments.System<CurrentLevelStatusUpdateSystem>().StartChapterLevel, arguments.Int(0), arguments.Int(1));
 
     [ConsoleCommand("exitLevel")]
     public static IConsoleCommandInvoker GetExitLevelInvoker(ConsoleArguments arguments) =>
@@ -82,8 +84,8 @@ public sealed partial class CurrentLevelStatusUpdateSystem
         GiveLevelReward();
         _commands.DestroyAll<CurrentLevel>();
         _commands.DestroyAll<ActivePowerup>();
-        SetTimedStatus(
-            new CurrentLevelStatusExitingLevel { toWeapons = toWeapons }, _exitLevelDuration, CurrentLevelStatusTransitionType.ToMenu);
+        var exiting = new CurrentLevelStatusExitingLevel { toWeapons = toWeapons };
+        SetTimedStatus(exiting, _exitLevelDuration, CurrentLevelStatusTransitionType.ToMenu);
     }
 
     public void DoubleCoins()

@@ -149,7 +149,8 @@ public sealed partial class CurrentLevelStatusUpdateSystem : EntitySystem
 
     private void SetTimedStatus<TState>(TState state, float duration, CurrentLevelStatusTransitionType type)
         where TState : struct, IComponent =>
-        _commands.Add(SetStatus(state), new CurrentLevelStatusTransition { duration = duration, timeRemaining = duration, type = type });
+        _commands.Add(
+            SetStatus(state), new CurrentLevelStatusTransition { duration = duration, timeRemaining = duration, type = type });
 
     private void Finish<TState>(TState outcome) where TState : struct, IComponent
     {
@@ -164,6 +165,7 @@ public sealed partial class CurrentLevelStatusUpdateSystem : EntitySystem
     private bool CanUpgradeAnyWeapon()
     {
         var (progress, coins) = (SingletonBuffer<WeaponUpgradeProgress>(), Singleton<Wallet>().coins);
-        return Singleton<WeaponCollection>().blob.weapons.Where((weapon, index) => weapon.GetCanUpgrade(progress[index], coins)).Any();
+        return Singleton<WeaponCollection>().blob.weapons
+            .Where((weapon, index) => weapon.GetCanUpgrade(progress[index], coins)).Any();
     }
 }

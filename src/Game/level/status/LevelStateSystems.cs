@@ -77,7 +77,8 @@ public sealed class CurrentLevelStatusRoomCompleteUpdateSystem : LevelStateSyste
     }
 
     // Each frame closes a growing share of the way that is left, so the door starts gently and ends exactly open.
-    private static void OpenDoor(float seconds, Row row, ref Translation translation, ref Rotation rotation, ref LevelRoomDoor door)
+    private static void OpenDoor(
+        float seconds, Row row, ref Translation translation, ref Rotation rotation, ref LevelRoomDoor door)
     {
         var share = MathF.Pow(MathF.Min(seconds / door.openDuration, 1), 2);
         translation.value = Vector3.Lerp(translation.value, door.openPosition, share) with { Z = translation.value.Z };
