@@ -42,7 +42,8 @@ public sealed unsafe class SoundCard : IAudioDevice, IDisposable
             return;
 
         Stop(source);
-        var format = new SDL_AudioSpec { format = SDL_AudioFormat.SDL_AUDIO_S16LE, channels = clip.channels, freq = clip.sampleRate };
+        var format = new SDL_AudioSpec
+            { format = SDL_AudioFormat.SDL_AUDIO_S16LE, channels = clip.channels, freq = clip.sampleRate };
         var stream = _idleStreams.TryPop(out var idle) ? (SDL_AudioStream*)idle : OpenStream(&format);
         _streams[source] = (nint)stream;
         SDL_SetAudioStreamFormat(stream, &format, null);

@@ -3,7 +3,9 @@ namespace Engine;
 /// <summary>A behaviour beside an <see cref="Animator"/> that has a say in the pose.</summary>
 public interface IAnimatorListener
 {
-    /// <summary>The clips have posed the bones. Turn any of them, and set the look-at point and the hands' goals for this frame.</summary>
+    /// <summary>
+    /// The clips have posed the bones. Turn any of them, and set the look-at point and the hands' goals for this frame.
+    /// </summary>
     void OnAnimatorIK(Animator animator);
 
     void OnAnimationEvent(string name) { }
@@ -15,7 +17,9 @@ public sealed class AnimatorMotion
     public required string clip;
     public Vector2 at;
 
-    /// <summary>Names by the second of the clip at which they are sent. Only the motion that weighs most sends its events.</summary>
+    /// <summary>
+    /// Names by the second of the clip at which they are sent. Only the motion that weighs most sends its events.
+    /// </summary>
     public Dictionary<string, float> events = [];
 
     internal ModelClip loaded = null!;

@@ -35,7 +35,8 @@ public sealed class AudioClip(string name, int sampleRate, int channels, short[]
 
     public override string ToString() => name;
 
-    private static int ReadShort(ReadOnlySpan<byte> bytes, int offset) => BinaryPrimitives.ReadUInt16LittleEndian(bytes[offset..]);
+    private static int ReadShort(ReadOnlySpan<byte> bytes, int offset) =>
+        BinaryPrimitives.ReadUInt16LittleEndian(bytes[offset..]);
 
     private static ReadOnlySpan<byte> FindChunk(ReadOnlySpan<byte> chunks, ReadOnlySpan<byte> id)
     {

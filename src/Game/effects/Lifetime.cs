@@ -6,7 +6,8 @@ public record struct Lifetime(float lifetime, float counter = 0) : IComponent;
 public sealed class LifetimeUpdateSystem : EntitySystem
 {
     protected override void Update() =>
-        Query<Lifetime>().ForEachParallel((deltaTime, commands: CommandsAt<EndOfSimulationPoint>()), static (frame, row, ref life) =>
+        Query<Lifetime>().ForEachParallel(
+            (deltaTime, commands: CommandsAt<EndOfSimulationPoint>()), static (frame, row, ref life) =>
         {
             life.counter += frame.deltaTime;
             if (life.lifetime <= life.counter)

@@ -2,6 +2,34 @@ namespace Game.Playtest;
 
 public static class EffectStops
 {
+    /// <summary>A room with some of everything that shoots, bleeds or blows up.</summary>
+    public const string brawl = """
+        . . . . . . . . . . .
+        . m . . . b . . . g .
+        . . . w . . . w . . .
+        . t . . B . . . . s .
+        . . . w . b . h . . .
+        C . . . . . . . . . F
+        . . w . . w . . b . .
+        . . . . . . . . . . .
+        . = = . . . b . B . .
+        """;
+
+    /// <summary>A full fight as it goes on: the effects must leave every threat in plain sight.</summary>
+    [TourStop]
+    public static void Brawl(Tour tour)
+    {
+        var game = tour.game.WithWeapon("minigun").UseRooms(brawl).StartLevel().BeginPlay();
+        game.Steer(new(0.3f, 0.9f));
+        game.StepSeconds(0.7f);
+        game.LiftFinger();
+        for (var picture = 1; picture <= 4; picture++)
+        {
+            game.StepSeconds(0.6f);
+            tour.Shoot($"brawl_{picture}");
+        }
+    }
+
     /// <summary>Every effect that the game can ask for, side by side, at three moments of its life.</summary>
     [TourStop]
     public static void Gallery(Tour tour)

@@ -5,7 +5,9 @@ using static Art.Sprites.Shapes;
 
 namespace Art.Effects;
 
-/// <summary>The pictures of particles and trails, <c>textures/fx_NAME.png</c>. The white ones take their colour from the effect.</summary>
+/// <summary>
+/// The pictures of particles and trails, <c>textures/fx_NAME.png</c>. The white ones take their colour from the effect.
+/// </summary>
 public sealed class EffectBook : RecipeBook
 {
     private const int _size = 128;
@@ -17,8 +19,10 @@ public sealed class EffectBook : RecipeBook
     public override IEnumerable<Recipe> recipes =>
     [
         Picture("glow", paint => paint.Radiate(Circle(50, 50, 49), 50, 50, 49, White(1), White(0.55f), White(0.18f), White(0))),
-        Picture("ring", paint => paint.Radiate(Circle(50, 50, 48), 50, 50, 48, [.. new[] { 0, 0, 0, 0, 0, 0, 0.1f, 0.3f, 1, 1 }.Select(White)])),
-        Picture("burst", paint => paint.Fill(Star(50, 50, 47, 19, 5).Plus(Star(50, 50, 36, 19, 5).Turned(36)).Grown(1), Tone.white)),
+        Picture("ring", paint =>
+            paint.Radiate(Circle(50, 50, 48), 50, 50, 48, [.. new[] { 0, 0, 0, 0, 0, 0, 0.1f, 0.3f, 1, 1 }.Select(White)])),
+        Picture("burst", paint =>
+            paint.Fill(Star(50, 50, 47, 19, 5).Plus(Star(50, 50, 36, 19, 5).Turned(36)).Grown(1), Tone.white)),
         Picture("sparkle", paint => paint.Sparkle(50, 50, 48)),
         Picture("streak", paint => paint.Fill(Svg("M50 3 C82 8 80 34 50 97 C20 34 18 8 50 3 Z"), Tone.white)),
         Picture("puff", Puff),
@@ -27,7 +31,8 @@ public sealed class EffectBook : RecipeBook
         Picture("swirl", Swirl),
         Picture("snowflake", Snowflake),
         Picture("bolt", paint => paint.Solid(Svg("M60 6 L20 56 L45 56 L38 94 L80 40 L54 40 Z"), Tone.gold, ink: 3.5f)),
-        Picture("alert", paint => paint.Solid(Svg("M34 8 L66 8 L59 60 L41 60 Z").Grown(2).Plus(Circle(50, 81, 12)), Tone.gold, ink: 5)),
+        Picture("alert", paint =>
+            paint.Solid(Svg("M34 8 L66 8 L59 60 L41 60 Z").Grown(2).Plus(Circle(50, 81, 12)), Tone.gold, ink: 5)),
         Picture("bonus", paint => paint.Solid(Star(50, 53, 40, 20).Grown(4), Tone.gold, bevel: 6, ink: 4)),
         Picture("trail", Trail),
     ];
@@ -56,7 +61,8 @@ public sealed class EffectBook : RecipeBook
 
     private static void Flame(Painter paint)
     {
-        var tongue = Svg("M54 3 C54 26 84 42 82 68 C80 88 64 96 50 96 C34 96 18 86 18 66 C18 52 28 46 31 34 C36 38 38 42 39 46 C46 34 40 16 54 3 Z");
+        var tongue = Svg(
+            "M54 3 C54 26 84 42 82 68 C80 88 64 96 50 96 C34 96 18 86 18 66 C18 52 28 46 31 34 C36 38 38 42 39 46 C46 34 40 16 54 3 Z");
         paint.Fill(tongue, new(0xFFFF6A1C));
         paint.At(50, 62, 0.62f, inner => inner.Fill(tongue, new(0xFFFFD23F)));
         paint.Fill(Oval(50, 78, 10, 11), new(0xFFFFF8D0));
@@ -78,7 +84,7 @@ public sealed class EffectBook : RecipeBook
     // The head of a ribbon is at the bottom of its picture.
     private static void Trail(Painter paint)
     {
-        paint.Fade(Box(4, 2, 92, 98), White(0), White(0.3f), White(0.55f));
-        paint.Fade(Box(26, 2, 48, 98), White(0), White(0.6f), White(1));
+        paint.Fade(Box(4, 2, 92, 98), White(0), White(0.45f), White(0.7f));
+        paint.Fade(Box(26, 2, 48, 98), White(0), White(0.85f), White(1));
     }
 }

@@ -27,13 +27,15 @@ public static class Gestures
 
     /// <summary>Struck metal, whose partials are out of tune with each other.</summary>
     public static Voice[] Clang(float hertz, float duration, float at = 0) =>
-        [.. new[] { 1, 1.59f, 2.76f, 4.07f }.Select((ratio, i) => Sine(hertz * ratio, duration / (1 + i * 0.4f)).Gain(0.5f / (1 + i * 0.5f)).At(at))];
+        [.. new[] { 1, 1.59f, 2.76f, 4.07f }.Select((ratio, i) =>
+            Sine(hertz * ratio, duration / (1 + i * 0.4f)).Gain(0.5f / (1 + i * 0.5f)).At(at))];
 
     /// <summary>Bits that land one after another, ever fainter.</summary>
     public static Voice[] Debris(float hertz, int pieces, float duration) =>
     [
         .. Enumerable.Range(1, pieces).Select(i =>
-            Noise(0.05f).Band(hertz * (1 + i * 0.618f % 1), 6).Gain(0.6f / MathF.Sqrt(i)).At(duration * MathF.Pow((float)i / pieces, 1.4f))),
+            Noise(0.05f).Band(hertz * (1 + i * 0.618f % 1), 6).Gain(0.6f / MathF.Sqrt(i))
+                .At(duration * MathF.Pow((float)i / pieces, 1.4f))),
     ];
 
     /// <summary>Bell-like notes, in semitones from the C above middle C. The last rings on.</summary>

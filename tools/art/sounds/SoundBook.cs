@@ -22,7 +22,8 @@ public sealed class SoundBook : RecipeBook
         new("shot_rifle", 0.38f, [Crack(0.04f), Thump(270, 0.11f), Noise(0.16f).Band((2200, 500), 1.2f)])
             { drive = 2.4f, echo = 0.13f },
         new("shot_crossbow", 0.44f,
-            [Crack(0.012f), Saw((210, 140), 0.26f).Low((2600, 300), 3).Vibrato(38, 0.06f), Whoosh((4200, 1500), 0.2f).Gain(0.5f)]),
+            [Crack(0.012f), Saw((210, 140), 0.26f).Low((2600, 300), 3).Vibrato(38, 0.06f),
+             Whoosh((4200, 1500), 0.2f).Gain(0.5f)]),
         new("shot_ricochet", 0.3f, [Square((1700, 240), 0.17f).Gain(0.6f), Sine((900, 320), 0.2f).Vibrato(45, 0.2f)])
             { echo = 0.2f },
         new("shot_flak", 0.62f, [Thump(130, 0.36f), Blast(2200, 0.42f), .. Clang(310, 0.2f), .. Debris(2400, 4, 0.25f)])

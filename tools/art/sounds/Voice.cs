@@ -15,7 +15,9 @@ public readonly record struct Glide(float from, float to)
     public float At(float share) => from * MathF.Pow(to / from, share);
 }
 
-/// <summary>One layer of a sound: an oscillator through a filter, which swells and then dies away. Times are in seconds.</summary>
+/// <summary>
+/// One layer of a sound: an oscillator through a filter, which swells and then dies away. Times are in seconds.
+/// </summary>
 public sealed record Voice(Wave wave, Glide pitch, float duration)
 {
     public const int sampleRate = 44100;

@@ -42,5 +42,6 @@ public abstract class HeldWeapon : Behaviour
 
     protected SceneObject Node(string name) => FindNode(name) ?? throw source.Error($"expected a model with a node '{name}'");
 
-    private SceneObject? FindNode(string name) => sceneObject.Find<ModelInstance>()?.nodes.FirstOrDefault(node => node.name == name);
+    private SceneObject? FindNode(string name) =>
+        sceneObject.Find<ModelInstance>()?.nodes.FirstOrDefault(node => node.name == name);
 }

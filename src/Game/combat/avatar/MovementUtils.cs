@@ -6,6 +6,9 @@ public static class MovementUtils
     private const float _epsilon = 0.001f;
     private const int _maxSegments = 10;
 
+    /// <summary>A smaller change of speed could take a time that rounds to 0, and the move would never get past it.</summary>
+    private const float _speedEpsilon = 1e-20f;
+
     /// <summary>A stretch of a move at constant acceleration.</summary>
     /// <param name="finalPoint">The target is reached exactly at its end.</param>
     public readonly record struct MoveInstructions(float maxTime, float acceleration, bool finalPoint);
@@ -52,7 +55,7 @@ public static class MovementUtils
             return mirrored with { acceleration = -mirrored.acceleration };
         }
 
-        return targetVelocity - velocity > float.Epsilon
+        return targetVelocity - velocity > _speedEpsilon
             ? GetAccelerationMoveInstructions(distance, velocity, targetVelocity, acceleration, maxVelocity)
             : GetDecelerationMoveInstructions(distance, velocity, targetVelocity, acceleration, maxVelocity);
     }
@@ -96,7 +99,8 @@ public static class MovementUtils
             : new(TimeToVelocity(velocity, peak, acceleration), acceleration, finalPoint: false);
     }
 
-    public static void UpdatePositionAndVelocity(float time, float acceleration, float maxVelocity, ref float position, ref float velocity)
+    public static void UpdatePositionAndVelocity(
+        float time, float acceleration, float maxVelocity, ref float position, ref float velocity)
     {
         position += DistanceToTime(velocity, acceleration, time);
         velocity = Math.Clamp(velocity + acceleration * time, -maxVelocity, maxVelocity);

@@ -49,7 +49,8 @@ public sealed class PlayerAvatarControl : Behaviour, IAnimatorListener
 
     public void RightStep() => rightStep?.Play();
 
-    public void SetInvincible(bool invincible) => _skinnedMeshRenderer?.material = invincible ? invincibleMaterial : _defaultMaterial;
+    public void SetInvincible(bool invincible) =>
+        _skinnedMeshRenderer?.material = invincible ? invincibleMaterial : _defaultMaterial;
 
     /// <summary>This frame's turn toward the target: all that lies beyond the allowed lag, and what the lag shrinks by.</summary>
     public float GetRotationAngleToTarget(
@@ -126,7 +127,8 @@ public sealed class PlayerAvatarControl : Behaviour, IAnimatorListener
         var strength = left * left;
         globals.SetVector("_MuzzleFlashPosition", new(_lastFiredPosition, strength * light.intensity));
         globals.SetVector(
-            "_MuzzleFlashParams", new(strength * light.minDistance, strength * light.maxDistance, light.minConeAngle, light.maxConeAngle));
+            "_MuzzleFlashParams",
+            new(strength * light.minDistance, strength * light.maxDistance, light.minConeAngle, light.maxConeAngle));
     }
 
     // Nothing would fade the light of a hero who dies while firing.

@@ -17,7 +17,8 @@ public sealed class PlayerCameraFollowUpdateSystem : EntitySystem
 
     /// <summary>Maps the whole room evenly onto its padded middle, so the camera never stops short against a limit.</summary>
     public static Vector3 GetCameraPosition(
-        Vector3 currentCameraPosition, Vector3 playerPosition, GridArea dimensions, float horizontalPadding, float verticalPadding)
+        Vector3 currentCameraPosition, Vector3 playerPosition, GridArea dimensions,
+        float horizontalPadding, float verticalPadding)
     {
         var (min, max) = dimensions;
         var across = (playerPosition.X + 1 - min.x) / (dimensions.width + 1);

@@ -1,6 +1,8 @@
 namespace Game;
 
-/// <summary>Roots of polynomials, for questions of the kind "how soon". Coefficients come highest power first; -1 means no root.</summary>
+/// <summary>
+/// Roots of polynomials, for questions of the kind "how soon". Coefficients come highest power first; -1 means no root.
+/// </summary>
 public static class PolynomialUtils
 {
     private const float _epsilon = 0.0001f;
@@ -82,7 +84,9 @@ public static class PolynomialUtils
         return Earliest(RootOfFactor(MathF.Sqrt(z)), RootOfFactor(-MathF.Sqrt(z)));
 
         float RootOfFactor(float slope) =>
-            SolveQuadratic(1, slope, (p + z - q / slope) / 2, out var y0, out var y1) ? Earliest(y0 - b / 4, y1 - b / 4) : _noRoot;
+            SolveQuadratic(1, slope, (p + z - q / slope) / 2, out var y0, out var y1)
+                ? Earliest(y0 - b / 4, y1 - b / 4)
+                : _noRoot;
     }
 
     // An exact zero is named apart, since 0 / 0 compares with nothing.

@@ -37,7 +37,9 @@ public static class AudioUtility
     }
 }
 
-/// <summary>Plays the frame's requests on a ring of sources: each clip once, and the newest sound in place of the oldest.</summary>
+/// <summary>
+/// Plays the frame's requests on a ring of sources: each clip once, and the newest sound in place of the oldest.
+/// </summary>
 [InGroup<PresentationSystemGroup>, Requires<AudioEffect>]
 public sealed class AudioEffectUpdateSystem : EntitySystem
 {

@@ -16,7 +16,8 @@ public sealed class ScreenShakeOnDestroyUpdateSystem : EntitySystem
         var commands = CommandsAt<StartOfSimulationPoint>();
 
         Query<ScreenShakeOnDestroy>().Without<ScreenShakeOnDestroySystemState>().ForEachParallel(
-            commands, static (commands, row, ref marked) => commands.Add(row, new ScreenShakeOnDestroySystemState(marked.trauma)));
+            commands, static (commands, row, ref marked) =>
+                commands.Add(row, new ScreenShakeOnDestroySystemState(marked.trauma)));
 
         Query<ScreenShakeOnDestroySystemState>().Without<ScreenShakeOnDestroy>().ForEachParallel(
             commands, static (commands, row, ref destroyed) =>

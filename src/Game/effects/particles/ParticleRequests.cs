@@ -1,6 +1,8 @@
 namespace Game;
 
-/// <summary>Asks for one burst of an effect. Create an entity with this component alone; the effect's system destroys it.</summary>
+/// <summary>
+/// Asks for one burst of an effect. Create an entity with this component alone; the effect's system destroys it.
+/// </summary>
 public interface IParticleRequest : IComponent
 {
     Vector3 position { get; }

@@ -13,7 +13,9 @@ public readonly record struct TrailMaterial(Material material) : ISharedComponen
 /// <param name="nextPointDistance">To the next older point; 0 where the recorded path ends.</param>
 public record struct TrailPoint(Vector3 position, float nextPointDistance);
 
-/// <summary>The entity's recent path, as a ring. Point 0 is the head and moves with the entity; the older ones are fixed.</summary>
+/// <summary>
+/// The entity's recent path, as a ring. Point 0 is the head and moves with the entity; the older ones are fixed.
+/// </summary>
 public struct TrailPointBuffer() : IComponent
 {
     public const int pointsPerTrail = 10;
@@ -45,7 +47,9 @@ public struct TrailPointBuffer() : IComponent
 
     public readonly TrailPoint GetPoint(int index) => _points[(index + _pointStartIndex) % pointsPerTrail];
 
-    /// <summary>Moves the head. Once it is far enough on, it is fixed there and the oldest point's slot becomes the head.</summary>
+    /// <summary>
+    /// Moves the head. Once it is far enough on, it is fixed there and the oldest point's slot becomes the head.
+    /// </summary>
     public void UpdateCurrentPoint(in Trail trail, Vector3 position)
     {
         var squaredDistance = Vector3.DistanceSquared(position, GetPoint(1).position);
@@ -58,7 +62,9 @@ public struct TrailPointBuffer() : IComponent
     }
 
     /// <summary>The place on the path at that distance from the head, or the path's end.</summary>
-    /// <param name="pointIndex">With <paramref name="walked"/>: 0 at first, then where the last, shorter distance left off.</param>
+    /// <param name="pointIndex">
+    /// With <paramref name="walked"/>: 0 at first, then where the last, shorter distance left off.
+    /// </param>
     public readonly Vector3 GetPosition(ref int pointIndex, ref float walked, float distance)
     {
         for (; pointIndex < lastPoint; pointIndex++)

@@ -8,7 +8,8 @@ public sealed class TrailUpdateSystem : EntitySystem
     private const int _verticesPerTrail = 2 * TrailPointBuffer.pointsPerTrail;
 
     private static readonly int[] _trailTriangles =
-        [.. Enumerable.Range(0, _quadsPerTrail).SelectMany(quad => new[] { 0, 1, 2, 2, 1, 3 }.Select(corner => 2 * quad + corner))];
+        [.. Enumerable.Range(0, _quadsPerTrail)
+            .SelectMany(quad => new[] { 0, 1, 2, 2, 1, 3 }.Select(corner => 2 * quad + corner))];
 
     private readonly OrderedDictionary<Material, Mesh> _meshes = [];
 
