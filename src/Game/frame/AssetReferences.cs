@@ -28,7 +28,7 @@ public sealed class AssetReferences : Behaviour
         }
 
         globalRenderSettings?.SetRenderSettings(host.shaderGlobals);
-        players = [.. characterCollection?.characters.Select(CreateAvatar) ?? []];
+        players = [.. characterCollection.characters.Select(CreateAvatar)];
     }
 
     private PlayerAvatarControl CreateAvatar(CharacterAuthoring hero)
