@@ -1,3 +1,5 @@
+using Game.UI;
+
 namespace Game.Playtest;
 
 public sealed partial class TestGame
@@ -12,8 +14,25 @@ public sealed partial class TestGame
         GameSaveData.flashXPSaleActive = true;
         world.Create(new ActiveFlashWeaponSale(host.utcNow, weaponOnSale));
         world.Create(new ActiveFlashXPSale(host.utcNow));
-        Run("unlockChapter 3");
+        Run("unlockChapter 4");
+        Run("selectChapter 4");
         Step(3);
         return this;
+    }
+
+    /// <summary>Sees off the presentation of whatever has just been granted.</summary>
+    public void AcknowledgeRewards()
+    {
+        for (StepSeconds(0.5f); world.Exists<CrateOpened>(); StepSeconds(0.5f))
+            Press(Key.Escape);
+    }
+
+    /// <summary>Drags the store's list until the button is within reach, and taps it.</summary>
+    public void TapInStore(string button)
+    {
+        StepSeconds(0.5f);
+        for (var drags = 0; drags < 12 && FindButton(button) is null; drags++)
+            Drag(new(540, 600), new(540, 1200), frames: 20);
+        Tap(button);
     }
 }

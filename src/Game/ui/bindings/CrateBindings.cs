@@ -24,7 +24,12 @@ public abstract class CrateCardsTextUpdateSystem<TTag, TKind> : CrateRangeTextUp
             var weapons = Singleton<WeaponCollection>().blob;
             var rarities = weapons.GetAvailableRarities(this.MaxUnlockedChapter(), this.PrestigeLevel(), _crates.commonOdds);
             _crates.GetCardCountRange(rarities, this.MaxUnlockedLevel(), out var min, out var max);
-            return (min, max);
+
+            // That is the draw, which multiplies the crate's own cards.
+            var (fewest, most) = (int.MaxValue, 0);
+            foreach (var crate in _crates.crates)
+                (fewest, most) = (Math.Min(fewest, crate.weaponCards), Math.Max(most, crate.weaponCards));
+            return (min * fewest, max * most);
         }
     }
 }

@@ -33,8 +33,9 @@ public static class OfferPopups
         var pitch = stage.AddLabel(offer.pitch, 52).AtMost(800).Pinned(Bottom, 0, 36);
         offer.showTimeLeft?.Invoke(stage.AddTimer(290, 62).Pinned(TopRight, -22, -22));
 
-        var row = card.AddRow(16).At(Bottom, 0, 388);
-        var prizes = offer.prizes.Select((prize, index) => row.AddPrize(prize, 203).PopsIn(0.2f + 0.07f * index)).ToArray();
+        var prizes = card.AddPrizes(offer.prizes, 860, 252).At(Bottom, 0, 388).children;
+        foreach (var (index, prize) in prizes.Index())
+            prize.PopsIn(0.2f + 0.07f * index);
 
         var claim = card.AddButton(claimCaption, Hue.Green, 600, 170).At(Bottom, 0, 140).Runs(offer.claim).Runs(close)
             .Pulsing(0.03f);
@@ -76,10 +77,11 @@ public static class OfferPopups
     {
         const string close = "setGemStoreMenuVisible 0";
         var screen = root.AddScreen("gem store", Layer.Popup).ShownWhen<EnabledWithGemStoreMenu>();
-        var card = screen.AddPopup("GEM STORE", 1000, 1110, close, Hue.Purple);
+        var card = screen.AddPopup("GEM STORE", 1000, 1150, close, Hue.Purple);
         card.AddPill(Currency.gems, 320).At(Top, 0, -132).Shows<GemsText>();
         card.AddGemPacks(then: close).Pinned(Bottom, 0, 56).localScale = new(0.91f);
     }
 
-    private sealed record OfferCard(SceneObject card, SceneObject art, SceneObject pitch, SceneObject[] prizes, SceneObject claim);
+    private sealed record OfferCard(
+        SceneObject card, SceneObject art, SceneObject pitch, IReadOnlyList<SceneObject> prizes, SceneObject claim);
 }

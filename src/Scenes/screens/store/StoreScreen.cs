@@ -93,7 +93,7 @@ public static class StoreScreen
         var banner = shelf.AddShowcase(hue, _width, height, new(artX - _width / 2, 0), 820).Named(title);
         banner.AddIcon(art, 0).Sized(_bannerArtWidth - 44, height - 50).At(Left, artX, 8).Bobbing(new(0, 8), seconds: 2.6f);
         var side = banner.AddElement("side").Stretched(_bannerArtWidth, 30, 28, 20);
-        side.AddLabel(title, 54).Pinned(TopLeft, 4, 0);
+        side.AddLabel(title, 54).Pinned(TopLeft, 4, -4);
         return side;
     }
 
@@ -101,19 +101,19 @@ public static class StoreScreen
     {
         var side = AddBanner(shelf, offer.title, offer.hue, offer.art);
         offer.showWhileOffered?.Invoke(side.parent!);
-        var prizes = side.AddRow(10).Pinned(TopLeft, 0, -80);
-        foreach (var prize in offer.prizes)
-            prizes.AddPrize(prize, 151);
-
+        AddBannerPrizes(side, offer.prizes);
         if (offer.showTimeLeft is null)
-            side.AddLabel(offer.pitch, 36).AtMost(330).Pinned(BottomLeft, 4, 36);
+            side.AddLabel(offer.pitch, 36).AtMost(320).Pinned(BottomLeft, 4, 36);
         else
             offer.showTimeLeft(side.AddTimer(316, 68).Pinned(BottomLeft, 16, 24));
         AddBannerButton(side, claimCaption, offer.hue).Runs(offer.claim);
     }
 
-    private static SceneObject AddBannerButton(SceneObject side, string caption, Hue ground, string? icon = null) =>
-        side.AddButton(caption, ground == Hue.Green ? Hue.Gold : Hue.Green, 284, 112, icon).At(BottomRight, -142, 56);
+    private static IReadOnlyList<SceneObject> AddBannerPrizes(SceneObject side, params Prize[] prizes) =>
+        side.AddPrizes(prizes, 636, 186).Pinned(TopLeft, 0, -80).children;
+
+    private static SceneObject AddBannerButton(SceneObject side, string caption, Hue ground) =>
+        side.AddButton(caption, ground == Hue.Green ? Hue.Gold : Hue.Green, 284, 112).At(BottomRight, -142, 56);
 
     private static void AddMonthlyGems(SceneObject shelf)
     {
@@ -131,7 +131,7 @@ public static class StoreScreen
         where TRunning : struct, ICondition where TNotRunning : struct, ICondition
     {
         const float width = (_width - gap) / 2;
-        var tile = row.AddTile(title, picture, hue, width, 620);
+        var tile = row.AddTile(title, picture, hue, width, 630);
         var terms = tile.AddInset().Sized(width - 48, 150).At(Bottom, 0, 230).AddColumn(8);
         terms.AddAmount(Currency.gems.icon, $"{card.gems:n0} at once", 36);
         terms.AddAmount(Currency.gems.icon, $"{card.dailyGems:n0} daily for {days} days", 36);
@@ -154,7 +154,10 @@ public static class StoreScreen
     private static void AddFreeCrate(SceneObject shelf)
     {
         var side = AddBanner(shelf, "FREE CRATE", Hue.Green, Theme.Sprite("icon_crate_free"));
-        AddRanges<CrateFreeCardsText, CrateFreeCoinsText, CrateFreeXPText>(side, 634).Pinned(TopLeft, 0, -80);
+        var ranges = AddBannerPrizes(side, Prize.Cards(Theme.Sprite("icon_cards"), 0, "Cards"), Prize.Coins(0), Prize.XP(0));
+        ranges[0].Shows<CrateFreeCardsText>();
+        ranges[1].Shows<CrateFreeCoinsText>();
+        ranges[2].Shows<CrateFreeXPText>();
 
         var ready = side.AddElement("ready").ShownWhen<EnabledWithCrateFreeAvailable>();
         AddBannerButton(ready, "OPEN", Hue.Green).Named("free crate").Runs("openCrateFree").AddBadge();
@@ -173,24 +176,17 @@ public static class StoreScreen
     private static SceneObject AddPaidCrate<TCards, TCoins, TXP>(SceneObject row, string title, string kind, Hue hue)
         where TCards : struct, IComponent where TCoins : struct, IComponent where TXP : struct, IComponent
     {
-        var tile = row.AddTile(title, $"icon_crate_{kind}", hue, height: 680);
-        AddRanges<TCards, TCoins, TXP>(tile, tileWidth - 40).At(Bottom, 0, 248);
+        var tile = row.AddTile(title, $"icon_crate_{kind}", hue, height: 690);
+        var ranges = tile.AddInset().Sized(tileWidth - 40, 186).At(Bottom, 0, 248);
+        AddRange("icon_cards", Color.white, 56).Shows<TCards>();
+        AddRange(Currency.coins.icon, Currency.coins.color, 0).Shows<TCoins>();
+        AddRange(Currency.xp.icon, Currency.xp.color, -56).Shows<TXP>();
         return tile.AddTilePrice("").Named($"{kind} crate");
-    }
 
-    private static SceneObject AddRanges<TCards, TCoins, TXP>(SceneObject parent, float width)
-        where TCards : struct, IComponent where TCoins : struct, IComponent where TXP : struct, IComponent
-    {
-        var inset = parent.AddInset().Sized(width, 186);
-        AddLine("icon_cards", Color.white, 56).Shows<TCards>();
-        AddLine(Currency.coins.icon, Currency.coins.color, 0).Shows<TCoins>();
-        AddLine(Currency.xp.icon, Currency.xp.color, -56).Shows<TXP>();
-        return inset;
-
-        SceneObject AddLine(string icon, Color color, float y)
+        SceneObject AddRange(string icon, Color color, float y)
         {
-            var line = inset.AddAmount(icon, "", 36, color).Pinned(Left, 14, y);
-            line.Value().maxWidth = width - 80;
+            var line = ranges.AddAmount(icon, "", 36, color).Pinned(Left, 14, y);
+            line.Value().maxWidth = tileWidth - 120;
             return line;
         }
     }

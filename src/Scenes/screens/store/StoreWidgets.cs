@@ -11,7 +11,7 @@ internal static class StoreWidgets
 
     public const float tileWidth = 328, gap = 20;
 
-    private const float _packHeight = 450;
+    private const float _packHeight = 480;
     private const int _gemPackPictures = 6;
 
     /// <summary>A painted panel with rays that spread from a point, measured from its middle.</summary>
@@ -28,7 +28,7 @@ internal static class StoreWidgets
     public static SceneObject AddTile(
         this SceneObject parent, string title, string picture, Hue hue, float width = tileWidth, float height = _packHeight)
     {
-        const float pictureDepth = 205;
+        const float pictureDepth = 216;
         var tile = parent.AddShowcase(hue, width, height, new(0, height / 2 - pictureDepth), width * 1.4f).Named(title);
         tile.AddIcon(picture, 240).At(Top, 0, -pictureDepth);
         tile.AddLabel(title, 44).AtMost(width - 48).At(Top, 0, -52);
@@ -64,15 +64,30 @@ internal static class StoreWidgets
         return grid;
     }
 
-    /// <summary>A hollow with the prize's caption, picture and amount; the amount is its value.</summary>
-    public static SceneObject AddPrize(this SceneObject row, Prize prize, float width)
+    /// <summary>A row of hollows that share a width, one for each prize. A hollow's value is its amount.</summary>
+    public static SceneObject AddPrizes(this SceneObject parent, Prize[] prizes, float width, float height)
     {
-        var tile = row.AddInset().Named(prize.caption).Sized(width, width * 1.24f);
-        tile.AddGlow(prize.color.Faded(0.4f), width);
-        tile.AddIcon(prize.icon, width * 0.66f).At(0, width * 0.02f);
-        tile.AddLabel(prize.caption, width * 0.16f).AtMost(width - 20).At(Top, 0, -width * 0.15f);
-        tile.AddValue(prize.amount, width * 0.25f, prize.color).AtMost(width - 20).At(Bottom, 0, width * 0.18f);
-        return tile;
+        var spacing = height * 0.06f;
+        var share = (width + spacing) / prizes.Length - spacing;
+        var row = parent.AddRow(spacing);
+        foreach (var prize in prizes)
+        {
+            var hollow = row.AddInset().Named(prize.caption).Sized(share, height);
+            if (prizes.Length == 1)
+            {
+                var line = hollow.AddRow(spacing * 2);
+                line.AddIcon(prize.icon, height * 0.72f);
+                line.AddValue(prize.amount, height * 0.46f, prize.color);
+                continue;
+            }
+
+            hollow.AddGlow(prize.color.Faded(0.4f), height * 0.8f);
+            hollow.AddIcon(prize.icon, height * 0.55f).At(0, height * 0.02f);
+            hollow.AddLabel(prize.caption, height * 0.135f).AtMost(share - 20).At(Top, 0, -height * 0.12f);
+            hollow.AddValue(prize.amount, height * 0.2f, prize.color).AtMost(share - 20).At(Bottom, 0, height * 0.145f);
+        }
+
+        return row;
     }
 
     public static SceneObject AddTimer(this SceneObject parent, float width = 340, float height = 72) =>
