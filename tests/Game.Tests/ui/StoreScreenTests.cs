@@ -111,6 +111,7 @@ public sealed class StoreScreenTests : IDisposable
         Assert.Contains($"{cards.duration} days remaining", _game.texts);
 
         _game.Tap("battle tab");
+        _game.StepSeconds(0.5f);
         _game.clock.Advance(TimeSpan.FromDays(1));
         var gems = _game.wallet.gems;
         _game.Tap("setStoreMenuVisible 1 monthly_card");
@@ -205,7 +206,7 @@ public sealed class StoreScreenTests : IDisposable
         _game.Tap("daily icon");
         _game.StepSeconds(0.5f);
         Assert.Equal(["Day 1", $"x{rewards[0].coins}", "TODAY"], _game.TextsOf("Day 1"));
-        Assert.Equal(["Day 6", "Crate", $"x{rewards[5].gems}"], _game.TextsOf("Day 6"));
+        Assert.Equal(["Day 6", "x1", $"x{rewards[5].gems}"], _game.TextsOf("Day 6"));
 
         _game.Tap("CLAIM");
         _game.AcknowledgeRewards();

@@ -14,8 +14,7 @@ public sealed partial class TestGame
         GameSaveData.flashXPSaleActive = true;
         world.Create(new ActiveFlashWeaponSale(host.utcNow, weaponOnSale));
         world.Create(new ActiveFlashXPSale(host.utcNow));
-        Run("unlockChapter 4");
-        Run("selectChapter 4");
+        Run("unlockChapter 3");
         Step(3);
         return this;
     }

@@ -38,6 +38,7 @@ public static class StoreStops
         game.TapInStore("free crate");
         game.StepSeconds(6);
         game.AcknowledgeRewards();
+        game.Tap("COINS");
         game.Tap("CRATES");
         game.Drag(new(540, 1200), new(540, 500), frames: 180);
         Shoot(tour, "store_waiting");
@@ -76,7 +77,7 @@ public static class StoreStops
     public static void DailyRewards(Tour tour)
     {
         var game = tour.game;
-        game.world.Singleton<DailyRewardProgress>().index = 2;
+        game.world.Singleton<DailyRewardProgress>().index = 5;
         game.Tap("daily icon");
         Shoot(tour, "daily_available");
         game.Tap("CLAIM");

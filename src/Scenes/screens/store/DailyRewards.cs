@@ -39,8 +39,8 @@ public static class DailyRewards
         row.AddSurface("panel_dark").ShownOn(Claimed);
 
         var day = row.AddLabel("", 50).Pinned(Left, 36, 6);
-        var prizes = row.AddRow(20).Pinned(Left, 236, 6);
-        var (freeCrate, premiumCrate) = (AddPrize("icon_crate_free", "Crate"), AddPrize("icon_crate_premium", "Crate"));
+        var prizes = row.AddRow(20).Pinned(Left, 216, 6);
+        var (freeCrate, premiumCrate) = (AddPrize("icon_crate_free", "x1"), AddPrize("icon_crate_premium", "x1"));
         var (coins, gems) = (AddPrize(Currency.coins.icon), AddPrize(Currency.gems.icon));
         var (xp, cards) = (AddPrize(Currency.xp.icon), AddPrize("icon_cards"));
 

@@ -25,13 +25,13 @@ public static class OfferPopups
         var screen = root.AddScreen(name, Layer.Popup);
         offer.showWhileOpen!(screen);
         var close = $"{offer.popupCommand} 0";
-        var card = screen.AddPopup(offer.title, 940, 1290, close, offer.hue);
+        var card = screen.AddPopup(offer.title, 940, offer.showTimeLeft is null ? 1290 : 1370, close, offer.hue);
+        offer.showTimeLeft?.Invoke(card.AddTimer(380).At(Top, 0, -122));
 
-        var stage = card.AddShowcase(offer.hue, 860, 660, new(0, 30), 1100).Pinned(Top, 0, -96);
+        var stage = card.AddShowcase(offer.hue, 860, 660, new(0, 30), 1100).Pinned(Bottom, 0, 534);
         AddSparkles(stage);
         var art = stage.AddIcon(offer.art, 0).Sized(440, 520).At(0, 44).PopsIn(0.1f).Bobbing(new(0, 12), seconds: 2.6f);
         var pitch = stage.AddLabel(offer.pitch, 52).AtMost(800).Pinned(Bottom, 0, 36);
-        offer.showTimeLeft?.Invoke(stage.AddTimer(290, 62).Pinned(TopRight, -22, -22));
 
         var prizes = card.AddPrizes(offer.prizes, 860, 252).At(Bottom, 0, 388).children;
         foreach (var (index, prize) in prizes.Index())
@@ -58,7 +58,7 @@ public static class OfferPopups
     private static void AddFlashWeaponSale(SceneObject root)
     {
         var (card, art, pitch, prizes, claim) = AddOffer(root, "flash weapon sale", Offers.flashWeaponSale);
-        art.At(0, 70);
+        art.Sized(520, 520).At(0, 70);
         card.Add(new FlashWeaponSaleInfo
         {
             weaponCollectionAuthoring = Offers.weapons,

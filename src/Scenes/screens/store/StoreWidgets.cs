@@ -90,7 +90,7 @@ internal static class StoreWidgets
         return row;
     }
 
-    public static SceneObject AddTimer(this SceneObject parent, float width = 340, float height = 72) =>
+    public static SceneObject AddTimer(this SceneObject parent, float width, float height = 72) =>
         parent.AddPill("icon_clock", "", width, height).Named("timer");
 
     /// <summary>Keeps it away from a new player until the tutorial has had its own say about offers.</summary>
