@@ -148,6 +148,22 @@ public sealed class StoreScreenTests : IDisposable
         int Shown(string prize) => _game.TextsOf(prize) is [.., var amount] ? int.Parse([.. amount.Where(char.IsDigit)]) : 0;
     }
 
+    [Theory]
+    [InlineData("giveSpecialOffer", false)]
+    [InlineData("giveGemPackOffer", false)]
+    [InlineData("giveHeroBundle 0", false)]
+    [InlineData("givePackHeroUpgrade", true)]
+    [InlineData("givePackWeaponBooster", true)]
+    public void A_claimed_banner_leaves_the_store_unless_it_is_a_pack(string line, bool stays)
+    {
+        var before = _game.WithEveryOffer().wallet;
+        _game.Tap("store tab");
+        _game.TapInStore(line);
+        _game.AcknowledgeRewards();
+        Assert.NotEqual(before, _game.wallet);
+        Assert.Equal(stays, _game.FindButton(line) is not null);
+    }
+
     [Fact]
     public void The_weapon_sale_follows_its_weapon()
     {

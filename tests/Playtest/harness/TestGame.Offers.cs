@@ -4,7 +4,7 @@ namespace Game.Playtest;
 
 public sealed partial class TestGame
 {
-    /// <summary>Starts both special offers and both flash sales now, without their popups, and opens the later packs.</summary>
+    /// <summary>Starts both special offers and both flash sales now, without their popups, and offers the booster early.</summary>
     public TestGame WithEveryOffer(byte weaponOnSale = 3)
     {
         GameSaveData.specialOfferShownTime = GameSaveData.specialOfferEliteShownTime = host.utcNow;
@@ -14,7 +14,8 @@ public sealed partial class TestGame
         GameSaveData.flashXPSaleActive = true;
         world.Create(new ActiveFlashWeaponSale(host.utcNow, weaponOnSale));
         world.Create(new ActiveFlashXPSale(host.utcNow));
-        Run("unlockChapter 3");
+        ref var packs = ref world.Singleton<GemPackCollection>().blob;
+        packs = packs with { packWeaponBooster = packs.packWeaponBooster with { firstAvailableLevel = 0 } };
         Step(3);
         return this;
     }

@@ -11,7 +11,7 @@ public static class StoreStops
         Shoot(tour, "store_special");
         game.Drag(new(540, 400), new(540, 1750), frames: 120);
         Shoot(tour, "store_packs");
-        game.Drag(new(540, 400), new(540, 1200), frames: 120);
+        game.Drag(new(540, 400), new(540, 1000), frames: 120);
         Shoot(tour, "store_monthly_cards");
         foreach (var section in (string[])["CRATES", "COINS", "GEMS"])
         {

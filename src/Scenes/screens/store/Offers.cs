@@ -57,7 +57,8 @@ public static class Offers
         showWhileOpen = element => element.ShownWhen<EnabledWithGemOfferMenu>(),
     };
 
-    public static Offer special => HeroAndWeapon("SPECIAL OFFER", Hue.Red, "offer_special", "giveSpecialOffer", packs.specialOffer) with
+    public static Offer special => HeroAndWeapon(
+        "SPECIAL OFFER", Hue.Red, "offer_special", "giveSpecialOffer", packs.specialOffer) with
     {
         popupCommand = "setSpecialOfferMenuVisible",
         showWhileOffered = element => element.ShownWhen<EnabledWithSpecialOfferAvailable>(),
@@ -66,15 +67,15 @@ public static class Offers
         showTimeLeft = widget => widget.Shows<SpecialOfferExpirationText>(),
     };
 
-    public static Offer elite =>
-        HeroAndWeapon("ELITE OFFER", Hue.Purple, "offer_elite", "giveSpecialOfferElite", packs.specialOfferElite) with
-        {
-            popupCommand = "setSpecialOfferMenuEliteVisible",
-            showWhileOffered = element => element.ShownWhen<EnabledWithSpecialOfferEliteAvailable>(),
-            showOnceOver = element => element.ShownWhen<DisabledWithSpecialOfferEliteAvailable>(),
-            showWhileOpen = element => element.ShownWhen<EnabledWithSpecialOfferMenuElite>(),
-            showTimeLeft = widget => widget.Shows<SpecialOfferEliteExpirationText>(),
-        };
+    public static Offer elite => HeroAndWeapon(
+        "ELITE OFFER", Hue.Purple, "offer_elite", "giveSpecialOfferElite", packs.specialOfferElite) with
+    {
+        popupCommand = "setSpecialOfferMenuEliteVisible",
+        showWhileOffered = element => element.ShownWhen<EnabledWithSpecialOfferEliteAvailable>(),
+        showOnceOver = element => element.ShownWhen<DisabledWithSpecialOfferEliteAvailable>(),
+        showWhileOpen = element => element.ShownWhen<EnabledWithSpecialOfferMenuElite>(),
+        showTimeLeft = widget => widget.Shows<SpecialOfferEliteExpirationText>(),
+    };
 
     public static IEnumerable<Offer> heroBundles =>
         _content.Get<HeroBundleCollectionAuthoring>("hero_bundles").heroBundles.Select(HeroBundle);

@@ -147,7 +147,8 @@ public static class StoreScreen
             .Shows<CratePremiumCostText>().OnClick(store.OnPurchasePremiumCrateClicked);
         AddPaidCrate<CrateEpicCardsText, CrateEpicCoinsText, CrateEpicXPText>(row, "EPIC", "epic", Hue.Purple)
             .Shows<CrateEpicCostText>().OnClick(store.OnPurchaseEpicCrateClicked);
-        AddPaidCrate<CrateLegendaryCardsText, CrateLegendaryCoinsText, CrateLegendaryXPText>(row, "LEGENDARY", "legendary", Hue.Gold)
+        AddPaidCrate<CrateLegendaryCardsText, CrateLegendaryCoinsText, CrateLegendaryXPText>(
+            row, "LEGENDARY", "legendary", Hue.Gold)
             .Shows<CrateLegendaryCostText>().OnClick(store.OnPurchaseLegendaryCrateClicked);
     }
 
@@ -193,7 +194,8 @@ public static class StoreScreen
 
     private static void AddCoinPacks(SceneObject shelf, StoreScrollView store)
     {
-        Action[] purchases = [store.OnPurchaseCoinPack0Clicked, store.OnPurchaseCoinPack1Clicked, store.OnPurchaseCoinPack2Clicked];
+        Action[] purchases =
+            [store.OnPurchaseCoinPack0Clicked, store.OnPurchaseCoinPack1Clicked, store.OnPurchaseCoinPack2Clicked];
         var packs = Host.current.content.Get<CoinPackCollectionAuthoring>("coin_packs").coinPacks;
         var row = shelf.AddRow(gap);
         foreach (var (index, (pack, purchase)) in packs.Zip(purchases).Index())

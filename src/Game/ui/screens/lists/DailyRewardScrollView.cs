@@ -9,7 +9,10 @@ public sealed class DailyRewardScrollView : CatalogueScrollView
     {
         // The progress counts days in a byte.
         foreach (var (index, reward) in dailyRewardList.rewards.Index())
-            AddItem(new DailyRewardIndex((byte)index), conversion).Get<DailyRewardScrollViewItem>().SetDailyReward(reward, index);
+        {
+            var item = AddItem(new DailyRewardIndex((byte)index), conversion);
+            item.Get<DailyRewardScrollViewItem>().SetDailyReward(reward, index);
+        }
     }
 }
 
@@ -40,5 +43,6 @@ public sealed class DailyRewardScrollViewItem : Behaviour
         };
     }
 
-    private static void ShowAmount(SceneObject icon, Label text, int amount) => (icon.active, text.text) = (amount > 0, $"x{amount}");
+    private static void ShowAmount(SceneObject icon, Label text, int amount) =>
+        (icon.active, text.text) = (amount > 0, $"x{amount}");
 }

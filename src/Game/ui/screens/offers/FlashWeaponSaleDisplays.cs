@@ -59,7 +59,8 @@ public sealed class FlashWeaponSaleInfoUpdateSystem : EntitySystem
     protected override void Update()
     {
         var weaponIndex = Singleton<ActiveFlashWeaponSale>().weaponIndex;
-        var contents = Singleton<FlashSaleCollection>().GetWeaponSale(Singleton<WeaponCollection>().blob.weapons[weaponIndex].rarity);
+        var rarity = Singleton<WeaponCollection>().blob.weapons[weaponIndex].rarity;
+        var contents = Singleton<FlashSaleCollection>().GetWeaponSale(rarity);
         Query<FlashWeaponSaleInfo>().ForEach((weaponIndex, contents), static (sale, _, ref display) =>
         {
             if (display.weaponIndex != sale.weaponIndex)
