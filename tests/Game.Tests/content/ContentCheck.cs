@@ -97,15 +97,14 @@ public sealed class ContentCheck(TestGame game)
         var chapters = Enumerable.Range(0, _campaign.chapters)
             .Select(index => _campaign.GetChapterAtIndex(index, out _)).Distinct().ToList();
         foreach (var chapter in chapters)
-            Expect(chapter.levels[^1].boss, chapter, "must end in a boss");
+        {
+            var last = chapter.levels[^1];
+            var points = last.rooms[^1].Create().FindAll<ZombieSpawnPointAuthoring>();
+            Expect(last.boss && points.Any(point => IsBoss(point.zombiePrefab)), chapter, "must end in a boss");
+        }
 
         foreach (var template in chapters.SelectMany(chapter => chapter.levels).SelectMany(level => level.rooms).Distinct())
-        {
-            var room = template.Create();
-            Expect(room.Find<RoomLayout>() is not null, template, "needs a layout for its floor, walls and door");
-            foreach (var point in room.FindAll<ZombieSpawnPointAuthoring>().Where(point => point.zombieArea is null))
-                Expect(!Roams(point.zombiePrefab), template, $"must give {point.zombiePrefab} an area to roam");
-        }
+            CheckRoom(template);
 
         var sets = _campaign.zombieSets;
         var filling = sets.SelectMany(set => set.zombies).Concat(_campaign.fillerZombies).Concat(_campaign.powerupZombies);
@@ -117,11 +116,39 @@ public sealed class ContentCheck(TestGame game)
         Expect(nearest >= _minSpawnDistance, _campaign, $"places zombies less than {_minSpawnDistance} rows from the entrance");
     }
 
-    private bool Roams(SceneTemplate? zombie)
+    private void CheckRoom(SceneTemplate template)
     {
-        var entity = game.host.conversion.GetTemplate(zombie);
-        return _world.Has<ZombieProjectileBossState>(entity) || _world.Has<ZombieSpiderBossState>(entity);
+        var room = template.Create();
+        foreach (var point in room.FindAll<ZombieSpawnPointAuthoring>().Where(point => point.zombieArea is null))
+            Expect(!Roams(point.zombiePrefab), template, $"must give {point.zombiePrefab} an area to roam");
+
+        var layout = room.Find<RoomLayout>();
+        Expect(layout is not null, template, "needs a layout for its floor, walls and door");
+        if (layout is null)
+            return;
+
+        var picture = new RoomPicture(layout.picture, layout.legend);
+        var hasBoss = picture.spaces.Any(space => IsBoss(picture[space].zombie));
+        foreach (var space in picture.spaces)
+        {
+            var tile = picture[space];
+            if ((tile.zombie is not null || Explodes(tile.prop)) && Vector2.Distance(space, Vector2.Zero) < _minSpawnDistance)
+                _breaches.Add(picture.Error(space, $"can kill, and is within {_minSpawnDistance} cells of the entrance").Message);
+            if (hasBoss && (Explodes(tile.prop) || Has<FirePit>(tile.prop)))
+                _breaches.Add(picture.Error(space, "would kill the room's boss at one blow").Message);
+        }
     }
+
+    private bool Has<T>(SceneTemplate? template) where T : IComponent =>
+        _world.Has<T>(game.host.conversion.GetTemplate(template));
+
+    private bool Explodes(SceneTemplate? prop) =>
+        _world.TryGet(game.host.conversion.GetTemplate(prop), out SpawnOnDeath remains)
+        && _world.Has<DelayedExplosion>(remains.entity);
+
+    private bool IsBoss(SceneTemplate? zombie) => Roams(zombie) || Has<ZombieMortarBossSharedStateData>(zombie);
+
+    private bool Roams(SceneTemplate? zombie) => Has<ZombieProjectileBossState>(zombie) || Has<ZombieSpiderBossState>(zombie);
 
     private void CheckTutorial()
     {

@@ -17,13 +17,24 @@ public class ContentCheckTests
     [Fact]
     public void Each_breach_is_reported_with_its_place()
     {
-        const string faults = """
+        var bareRows = string.Join('\n', Enumerable.Repeat("        .........", 10));
+        var faults = $$"""
             - { id: stayer, parent: prop_crate, components: { DestroyWithLevelRoom: ~, ProjectilePenetrationSurface: ~ } }
             - { id: endless, parent: shot_enemy, components: { Lifetime: ~ } }
             - { id: noisy, parent: hero_rook, components: { DamageAudioEffects: {}, BodyAuthoring: { belongsTo: [Hero] } } }
             - id: giant
               parent: zombie_walker
               components: { ZombieAuthoring: { baseHealth: 65535 }, ZombieBasicAuthoring: ~ }
+            - id: deathtrap
+              parent: room
+              components:
+                RoomLayout:
+                  picture: |
+                    F........
+                    ....M....
+            {{bareRows}}
+                    .w.....B.
+                    .........
             """;
         var folder = Path.Combine(AppContext.BaseDirectory, "content");
         var files = Directory.GetFiles(folder, "*.yaml", SearchOption.AllDirectories).Order(StringComparer.Ordinal);
@@ -33,6 +44,8 @@ public class ContentCheckTests
         var campaign = content.Get<LevelProgressionAuthoring>("level_progression");
         campaign.minFillerZombieSpawnDistance = 1;
         campaign.startChapter.levels[2].rooms.Add(campaign.startChapter.levels[3].rooms[0]);
+        campaign.startChapter.levels[3].rooms.Add(content.Get<SceneTemplate>("deathtrap"));
+        campaign.startChapter.levels[^1].rooms.Add(campaign.startChapter.levels[3].rooms[0]);
         using var game = new TestGame(setup => setup with { content = content }).AwaitGameScene();
         foreach (var id in (string[])["stayer", "endless", "noisy", "giant"])
             game.host.conversion.GetTemplate(id);
@@ -45,6 +58,8 @@ public class ContentCheckTests
             "faults.yaml:2: endless is a shot",
             "faults.yaml:3: noisy must belong", "faults.yaml:3: noisy must have no damage sounds",
             "faults.yaml:4: giant needs exactly one kind", "faults.yaml:4: giant would outgrow",
+            "faults.yaml:12: cell 1 of this row would kill the room's boss", "chapter_bunker must end in a boss",
+            "faults.yaml:24: cell 2 of this row can kill", "faults.yaml:24: cell 8 of this row can kill",
             "must give zombie_boss_projectile an area", "rows from the entrance", "tutorials with fixed zombies",
         ];
         Assert.All(expected, breach => Assert.Contains(breach, breaches));

@@ -73,6 +73,8 @@ public class RoomTests
     [InlineData(".#.......|##.......", "fixture:1: cell 1 of this row cannot be reached")]
     [InlineData(".........|----^----", "fixture:1: cell 1 of this row cannot be reached")]
     [InlineData(".........|..#......|...O.....", "fixture:3: cell 4 of this row meets another obstacle only at a corner")]
+    [InlineData("^=.......|==.......", "fixture:1: cell 1 of this row can hold a zombie")]
+    [InlineData(".........|----.^---", "fixture: the room needs a way to the door that is two cells wide")]
     [InlineData("+.+......|....P....", "fixture:2: cell 5 of this row is a zombie that roams")]
     public void A_faulty_picture_is_refused_with_its_line(string rows, string message) =>
         Assert.StartsWith(message, Assert.Throws<ContentException>(TestGame.RoomFrom(rows.Replace('|', '\n')).Create).Message);

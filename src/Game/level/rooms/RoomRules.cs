@@ -13,6 +13,7 @@ public static class RoomRules
 
     private static readonly Int2 _entrance = new(0, 0);
     private static readonly Int2[] _steps = [new(1, 0), new(-1, 0), new(0, 1), new(0, -1)];
+    private static readonly Int2[] _square = [new(0, 0), new(1, 0), new(0, 1), new(1, 1)];
 
     public static void Check(RoomPicture picture)
     {
@@ -29,7 +30,7 @@ public static class RoomRules
         }
 
         var area = picture.Bounds(tile => tile.marksArea);
-        var reachable = Reach(picture);
+        var reachable = Reach(space => IsSafeFloor(picture, space));
         foreach (var space in picture.spaces)
         {
             var tile = picture[space];
@@ -37,14 +38,35 @@ public static class RoomRules
                 throw picture.Error(space, $"can hurt the hero, and is less than {_safeDistance} cells from the entrance");
             if (tile.roams && area?.Contains(space) != true)
                 throw picture.Error(space, "is a zombie that roams, and must stand in a marked area");
-            if (IsSafeFloor(tile) && !reachable.Contains(space))
+            if (IsSafeFloor(picture, space) && !reachable.Contains(space))
                 throw picture.Error(space, "cannot be reached from the entrance unhurt");
             if (IsDiagonalGap(picture, space, 1) || IsDiagonalGap(picture, space, -1))
                 throw picture.Error(space, "meets another obstacle only at a corner, a gap that zombies would try in vain");
+            if (tile.hazard && !_steps.Any(step => SeesAny(picture, space, step, reachable)))
+                throw picture.Error(space, "can hold a zombie, and cannot be shot at from safe floor");
         }
+
+        // A crate that is shoved into a bend one cell wide stays there for good.
+        var wideWays = Reach(corner => _square.All(offset => IsSafeFloor(picture, corner + offset)));
+        if (!wideWays.Any(corner => corner.y == length - 2 && corner.x is (-1 or 0)))
+            throw picture.source.Error("the room needs a way to the door that is two cells wide all along");
     }
 
-    private static bool IsSafeFloor(RoomTile tile) => tile is { cell: RoomCell.Floor, hazard: false };
+    private static bool IsSafeFloor(RoomPicture picture, Int2 space) =>
+        picture.dimensions.Contains(space) && picture[space] is { cell: RoomCell.Floor, hazard: false };
+
+    private static bool SeesAny(RoomPicture picture, Int2 from, Int2 step, HashSet<Int2> spaces)
+    {
+        for (var space = from; picture.dimensions.Contains(space); space += step)
+        {
+            if (picture[space].cell is RoomCell.Wall or RoomCell.Cover)
+                return false;
+            if (spaces.Contains(space))
+                return true;
+        }
+
+        return false;
+    }
 
     private static bool IsDiagonalGap(RoomPicture picture, Int2 space, int side)
     {
@@ -55,7 +77,7 @@ public static class RoomRules
         bool IsFloor(Int2 cell) => picture[cell].cell == RoomCell.Floor;
     }
 
-    private static HashSet<Int2> Reach(RoomPicture picture)
+    private static HashSet<Int2> Reach(Func<Int2, bool> isOpen)
     {
         var reached = new HashSet<Int2> { _entrance };
         var pending = new Queue<Int2>(reached);
@@ -63,7 +85,7 @@ public static class RoomRules
         {
             foreach (var next in _steps.Select(step => space + step))
             {
-                if (picture.dimensions.Contains(next) && IsSafeFloor(picture[next]) && reached.Add(next))
+                if (isOpen(next) && reached.Add(next))
                     pending.Enqueue(next);
             }
         }

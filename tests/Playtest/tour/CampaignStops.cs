@@ -1,0 +1,59 @@
+namespace Game.Playtest;
+
+/// <summary>A fight in each chapter of the campaign, and each boss in its arena.</summary>
+public static class CampaignStops
+{
+    [TourStop]
+    public static void Chapters(Tour tour)
+    {
+        foreach (var (index, chapter) in FirstWalk())
+        {
+            var game = Enter(tour.game, index, chapter.levels.Count - 2, room: 0);
+            game.ProvokeZombies();
+            game.StepSeconds(1.2f);
+            tour.Shoot(chapter.id);
+            Leave(game);
+        }
+    }
+
+    [TourStop]
+    public static void Arenas(Tour tour)
+    {
+        foreach (var (index, chapter) in FirstWalk())
+        {
+            var game = Enter(tour.game, index, chapter.levels.Count - 1, chapter.levels[^1].rooms.Count - 1);
+            game.StepSeconds(3.5f);
+            tour.Shoot($"{chapter.id}_boss");
+            Leave(game);
+        }
+    }
+
+    private static IEnumerable<(int index, ChapterAuthoring chapter)> FirstWalk()
+    {
+        var campaign = AssetReferences.instance.levelProgression;
+        return Enumerable.Range(0, campaign.chapters)
+            .Select(index => (index, chapter: campaign.GetChapterAtIndex(index, out _)))
+            .DistinctBy(visit => visit.chapter);
+    }
+
+    /// <summary>Starts a level at one of its rooms, and walks in far enough for the camera to show all of it.</summary>
+    private static TestGame Enter(TestGame game, int chapter, int level, int room)
+    {
+        var levels = game.world.Singleton<LevelProgression>().blob.chapters[chapter].levels;
+        var whole = levels[level];
+        levels[level] = whole with { roomPrefabs = whole.roomPrefabs[room..] };
+        game.StartLevel($"startChapterLevel {chapter} {level}").MakeHeroAnOnlooker().BeginPlay();
+        levels[level] = whole;
+
+        game.Steer(Vector2.UnitY);
+        game.StepSeconds(0.8f);
+        game.LiftFinger();
+        return game;
+    }
+
+    private static void Leave(TestGame game)
+    {
+        game.Run("exitLevel");
+        game.StepUntil(() => game.inMenus);
+    }
+}
