@@ -4,7 +4,7 @@ namespace Game.Playtest;
 
 public sealed partial class TestGame
 {
-    /// <summary>Starts both special offers and both flash sales now, without their popups, and offers the booster early.</summary>
+    /// <summary>Starts the special offers and flash sales now, without their popups, and offers the booster early.</summary>
     public TestGame WithEveryOffer(byte weaponOnSale = 3)
     {
         GameSaveData.specialOfferShownTime = GameSaveData.specialOfferEliteShownTime = host.utcNow;

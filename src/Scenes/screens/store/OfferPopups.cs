@@ -72,7 +72,7 @@ public static class OfferPopups
         });
     }
 
-    /// <summary>For a lost level, where the store tab is out of reach. It closes on a claim, to let the player continue.</summary>
+    /// <summary>For a lost level, where the store tab is out of reach. A claim closes it, so that play can go on.</summary>
     private static void AddGemStore(SceneObject root)
     {
         const string close = "setGemStoreMenuVisible 0";

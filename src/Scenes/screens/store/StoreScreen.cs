@@ -206,7 +206,7 @@ public static class StoreScreen
     }
 }
 
-/// <summary>On a button outside the store that asks for one of its sections: a store that is open already scrolls there.</summary>
+/// <summary>On a button outside the store that asks for a section: a store that is open already scrolls there.</summary>
 public sealed class StoreShortcut : Behaviour
 {
     // Later than the button's command line, which listens from the moment it wakes.
