@@ -8,6 +8,7 @@ public sealed class DataFolder : IDisposable
     private readonly FileStream? _lock;
     private readonly Lock _logging = new();
     private FileStream? _log;
+    private string? _lastError;
 
     /// <summary>A folder that cannot be written is no reason not to play: what fails to be saved says so itself.</summary>
     /// <exception cref="StartupException">Another copy of the game has the folder.</exception>
@@ -43,6 +44,12 @@ public sealed class DataFolder : IDisposable
         var line = level == LogLevel.Info ? message : $"{level}: {message}";
         lock (_logging)
         {
+            // An error that comes back every frame, such as a full disk, would crowd out everything else.
+            if (level == LogLevel.Error && message == _lastError)
+                return;
+            if (level == LogLevel.Error)
+                _lastError = message;
+
             try
             {
                 if (_log?.Position < _maxLogBytes)

@@ -68,10 +68,10 @@ public sealed class WindowInput
             case SDL_EventType.SDL_EVENT_FINGER_UP or SDL_EventType.SDL_EVENT_FINGER_CANCELED:
                 Touch(input, happening.tfinger, TouchPhase.Ended, windowSize);
                 break;
-            // A held Escape must not back out of one screen after another.
+            // A held Escape must not back out of one screen after another, nor a held function key flicker its overlay.
             case SDL_EventType.SDL_EVENT_KEY_DOWN or SDL_EventType.SDL_EVENT_KEY_UP
                 when _keys.TryGetValue(happening.key.scancode, out var key)
-                    && !(happening.key.repeat && key is Key.Escape or Key.F1):
+                    && !(happening.key.repeat && key is Key.Escape or Key.F1 or Key.F2):
                 input.FeedKey(key, happening.key.down);
                 break;
             case SDL_EventType.SDL_EVENT_TEXT_INPUT:

@@ -54,6 +54,20 @@ public sealed class WindowInputTests : IDisposable
         Assert.Equal((0, false, false), (input.fingers.Count, input.IsHeld(Key.W), _game.host.isPaused));
     }
 
+    [Theory]
+    [InlineData(SDL_Scancode.SDL_SCANCODE_ESCAPE, 1)]
+    [InlineData(SDL_Scancode.SDL_SCANCODE_F1, 1)]
+    [InlineData(SDL_Scancode.SDL_SCANCODE_F2, 1)]
+    [InlineData(SDL_Scancode.SDL_SCANCODE_BACKSPACE, 2)]
+    public void A_held_key_repeats_unless_it_opens_or_closes_something(SDL_Scancode key, int presses)
+    {
+        foreach (var repeat in new[] { false, true })
+            Send(new() { key = new() { type = SDL_EventType.SDL_EVENT_KEY_DOWN, scancode = key, down = true, repeat = repeat } });
+        _game.Step();
+
+        Assert.Equal(presses, _game.host.input.keyPresses.Count);
+    }
+
     private void Button(bool down, float x, float y)
     {
         var type = down ? SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN : SDL_EventType.SDL_EVENT_MOUSE_BUTTON_UP;

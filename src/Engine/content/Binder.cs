@@ -22,7 +22,7 @@ internal sealed class Binder(ContentLibrary content, SceneObject? owner = null)
     public object? Read(Type type, Node node)
     {
         if (node is NullNode)
-            return type == typeof(Entity) ? Entity.none : CanBeNull(type) ? null : throw node.source.Error($"expected {type.Name}");
+            return ReadNothing(type, node);
 
         type = Nullable.GetUnderlyingType(type) ?? type;
         return ReadValue(type, node) ?? ReadReference(type, node) ?? ReadCollection(type, node) ?? ReadObject(type, node.AsMap());
@@ -35,7 +35,10 @@ internal sealed class Binder(ContentLibrary content, SceneObject? owner = null)
         foreach (var (name, field) in map.fields)
         {
             if (!members.TryGetValue(name, out var member))
-                throw field.source.Error($"{target.GetType().Name} has no '{name}'; expected one of: {string.Join(", ", members.Keys)}");
+            {
+                var known = string.Join(", ", members.Keys);
+                throw field.source.Error($"{target.GetType().Name} has no '{name}'; expected one of: {known}");
+            }
 
             var value = Read(member.type, field.value);
             if (member.range is { } range && value is not null)
@@ -50,7 +53,10 @@ internal sealed class Binder(ContentLibrary content, SceneObject? owner = null)
         }
     }
 
-    private static bool CanBeNull(Type type) => !type.IsValueType || Nullable.GetUnderlyingType(type) is not null;
+    private static object? ReadNothing(Type type, Node node) =>
+        type == typeof(Entity) ? Entity.none
+        : !type.IsValueType || Nullable.GetUnderlyingType(type) is not null ? null
+        : throw node.source.Error($"expected {type.Name}");
 
     // Compared in single precision, so that an authored 0.1 is within a bound of 0.1.
     private static void CheckRange(string name, InRangeAttribute range, double value, Source source)
@@ -77,7 +83,8 @@ internal sealed class Binder(ContentLibrary content, SceneObject? owner = null)
     };
 
     private static double ReadNumber(Node node) =>
-        double.TryParse(node.AsText(), NumberStyles.Float, CultureInfo.InvariantCulture, out var value) && float.IsFinite((float)value)
+        double.TryParse(node.AsText(), NumberStyles.Float, CultureInfo.InvariantCulture, out var value)
+        && float.IsFinite((float)value)
             ? value
             : throw node.source.Error($"expected a number, not '{node.AsText()}'");
 
@@ -97,7 +104,10 @@ internal sealed class Binder(ContentLibrary content, SceneObject? owner = null)
     private static object ReadEnum(Type type, Node node)
     {
         if (node is ListNode flags && type.IsDefined(typeof(FlagsAttribute)))
-            return Enum.ToObject(type, flags.items.Aggregate(0L, (bits, flag) => bits | Convert.ToInt64(ReadEnum(type, flag), null)));
+        {
+            var bits = flags.items.Aggregate(0L, (set, flag) => set | Convert.ToInt64(ReadEnum(type, flag), null));
+            return Enum.ToObject(type, bits);
+        }
 
         return Enum.IsDefined(type, node.AsText())
             ? Enum.Parse(type, node.AsText())
@@ -110,7 +120,9 @@ internal sealed class Binder(ContentLibrary content, SceneObject? owner = null)
         : throw node.source.Error("expected a colour, \"#RRGGBB\" or \"#RRGGBBAA\" in quotes, or [r, g, b, a]");
 
     private T[] ReadTuple<T>(Node node, int length) =>
-        node is ListNode list && list.items.Count == length ? Read<T[]>(list) : throw node.source.Error($"expected {length} numbers in a list");
+        node is ListNode list && list.items.Count == length
+            ? Read<T[]>(list)
+            : throw node.source.Error($"expected {length} numbers in a list");
 
     private object? ReadReference(Type type, Node node)
     {
@@ -144,7 +156,8 @@ internal sealed class Binder(ContentLibrary content, SceneObject? owner = null)
         if (text == _parentObject && owner?.parent is { } parent)
             return parent;
 
-        return (text.StartsWith(_objectPrefix, StringComparison.Ordinal) ? owner?.FindNearest(text[_objectPrefix.Length..]) : null)
+        var namesObject = text.StartsWith(_objectPrefix, StringComparison.Ordinal);
+        return (namesObject ? owner?.FindNearest(text[_objectPrefix.Length..]) : null)
             ?? throw node.source.Error($"expected ./name of an object in this template, not '{text}'");
     }
 
@@ -178,8 +191,9 @@ internal sealed class Binder(ContentLibrary content, SceneObject? owner = null)
             return null;
 
         var table = (IDictionary)Activator.CreateInstance(type)!;
+        var (keyType, valueType) = (type.GenericTypeArguments[0], type.GenericTypeArguments[1]);
         foreach (var (key, field) in node.AsMap().fields)
-            table[Read(type.GenericTypeArguments[0], new TextNode(field.source, key))!] = Read(type.GenericTypeArguments[1], field.value);
+            table[Read(keyType, new TextNode(field.source, key))!] = Read(valueType, field.value);
         return table;
     }
 

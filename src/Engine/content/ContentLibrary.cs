@@ -50,7 +50,9 @@ public sealed class ContentLibrary
             throw new Source(folder, 0).Error("the content folder is missing");
 
         var documents = Directory.GetFiles(folder, "*.yaml", SearchOption.AllDirectories)
-            .Select(path => (file: "content/" + Path.GetRelativePath(folder, path).Replace('\\', '/'), text: File.ReadAllText(path)))
+            .Select(path => (
+                file: "content/" + Path.GetRelativePath(folder, path).Replace('\\', '/'),
+                text: File.ReadAllText(path)))
             .OrderBy(document => document.file, StringComparer.Ordinal);
         return new(folder, types, documents);
     }
@@ -87,7 +89,9 @@ public sealed class ContentLibrary
             asset = ReadAsset(typeof(SceneTemplate), id, entry);
         }
 
-        return expected.IsInstanceOfType(asset) ? asset : throw usedAt.Error($"expected a {expected.Name}, but '{id}' is a {asset.GetType().Name}");
+        return expected.IsInstanceOfType(asset)
+            ? asset
+            : throw usedAt.Error($"expected a {expected.Name}, but '{id}' is a {asset.GetType().Name}");
     }
 
     /// <summary>An asset that is written out where it is used, and so has no id.</summary>

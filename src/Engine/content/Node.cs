@@ -37,7 +37,11 @@ internal abstract record Node(Source source)
     {
         var source = new Source(file, (int)parser.Current!.Start.Line);
         if (parser.TryConsume<Scalar>(out var scalar))
-            return scalar is { Style: ScalarStyle.Plain, Value: "~" or "null" } ? new NullNode(source) : new TextNode(source, scalar.Value);
+        {
+            return scalar is { Style: ScalarStyle.Plain, Value: "~" or "null" }
+                ? new NullNode(source)
+                : new TextNode(source, scalar.Value);
+        }
 
         if (parser.TryConsume<SequenceStart>(out _))
         {
@@ -82,7 +86,12 @@ internal sealed record MapNode(Source source, OrderedDictionary<string, Field> f
     {
         var merged = new OrderedDictionary<string, Field>(inherited.fields);
         foreach (var (key, field) in fields)
-            merged[key] = field.value is MapNode own && inherited[key] is MapNode under ? field with { value = own.Over(under) } : field;
+        {
+            merged[key] = field.value is MapNode own && inherited[key] is MapNode under
+                ? field with { value = own.Over(under) }
+                : field;
+        }
+
         return new(source, merged);
     }
 }

@@ -69,8 +69,10 @@ public sealed class SceneTemplate : Asset
         var behaviourType = type switch
         {
             _ when type.IsAssignableTo(typeof(Behaviour)) => type,
-            { IsValueType: true } when type.IsAssignableTo(typeof(IComponent)) => typeof(ComponentAuthoring<>).MakeGenericType(type),
-            { IsValueType: true } when type.IsAssignableTo(typeof(IBufferElement)) => typeof(BufferAuthoring<>).MakeGenericType(type),
+            { IsValueType: true } when type.IsAssignableTo(typeof(IComponent)) =>
+                typeof(ComponentAuthoring<>).MakeGenericType(type),
+            { IsValueType: true } when type.IsAssignableTo(typeof(IBufferElement)) =>
+                typeof(BufferAuthoring<>).MakeGenericType(type),
             _ => throw source.Error($"{type.Name} is no behaviour, plain component or buffer element"),
         };
         return (Behaviour)Activator.CreateInstance(behaviourType)!;

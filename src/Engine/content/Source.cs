@@ -8,10 +8,14 @@ public readonly record struct Source(string file, int line)
     public override string ToString() => line > 0 ? $"{file}:{line}" : file;
 }
 
-/// <summary>Content that the game cannot start with. The message is one line that names the place and what was expected.</summary>
+/// <summary>
+/// Content that the game cannot start with. The message is one line that names the place and what was expected.
+/// </summary>
 public sealed class ContentException(string message) : Exception(message);
 
-/// <summary>A block of text (<c>key: |</c>) that knows where it was written, for content with a little language of its own.</summary>
+/// <summary>
+/// A block of text (<c>key: |</c>) that knows where it was written, for content with a little language of its own.
+/// </summary>
 public readonly record struct TextBlock(string text, Source source)
 {
     public IEnumerable<(string text, Source source)> Lines()

@@ -44,11 +44,7 @@ public sealed class Commands(World world) : IEntityMap
     /// <inheritdoc cref="World.Instantiate"/>
     public Entity Instantiate(Entity template) => template.isNone ? Entity.none : Make(Kind.Instantiate, template);
 
-    public void Destroy(Entity entity)
-    {
-        lock (_lock)
-            Record(Kind.Destroy, entity, null, 0);
-    }
+    public void Destroy(Entity entity) => RecordWithoutValue(Kind.Destroy, entity);
 
     /// <summary>Destroys the entities that match now, not those that match at playback.</summary>
     public void Destroy(EntityQuery query)
@@ -58,14 +54,15 @@ public sealed class Commands(World world) : IEntityMap
     }
 
     /// <summary>Destroys every entity that has the component at playback, those created by earlier commands included.</summary>
-    public void DestroyAll<T>() where T : IComponent => Record(Kind.DestroyAll, Entity.none, null, 0, world.Query<T>());
+    public void DestroyAll<T>() where T : IComponent => RecordWithoutValue(Kind.DestroyAll, Entity.none, world.Query<T>());
 
     /// <inheritdoc cref="World.Add{T}"/>
     public void Add<T>(Entity entity, T component = default!) where T : IComponent =>
         Record<T, ComponentValues<T>>(Kind.Add, entity, component);
 
     /// <inheritdoc cref="World.Set{T}"/>
-    public void Set<T>(Entity entity, T component) where T : IComponent => Record<T, ComponentValues<T>>(Kind.Set, entity, component);
+    public void Set<T>(Entity entity, T component) where T : IComponent =>
+        Record<T, ComponentValues<T>>(Kind.Set, entity, component);
 
     public void Remove<T>(Entity entity) where T : IComponent => Record<T, ComponentValues<T>>(Kind.Remove, entity, default!);
 
@@ -142,6 +139,12 @@ public sealed class Commands(World world) : IEntityMap
             Record(kind, source, null, index, query);
             return new(~index, 0);
         }
+    }
+
+    private void RecordWithoutValue(Kind kind, Entity entity, EntityQuery? query = null)
+    {
+        lock (_lock)
+            Record(kind, entity, null, 0, query);
     }
 
     private void Record<T, TValues>(Kind kind, Entity entity, in T value) where TValues : Values<T>, new()

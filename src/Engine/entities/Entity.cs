@@ -13,7 +13,9 @@ public readonly record struct Entity(int index, int version)
     public override string ToString() => isNone ? "no entity" : $"entity {index}:{version}";
 }
 
-/// <summary>Data on an entity: a struct as a rule, or a class when the entity refers to an object. Blobs are fields of either.</summary>
+/// <summary>
+/// Data on an entity: a struct as a rule, or a class when the entity refers to an object. Blobs are fields of either.
+/// </summary>
 public interface IComponent;
 
 /// <summary>
@@ -22,7 +24,9 @@ public interface IComponent;
 /// </summary>
 public interface ISharedComponent : IComponent;
 
-/// <summary>Outlives its entity: destruction leaves a shell with only these, until they are removed. Copies do not get them.</summary>
+/// <summary>
+/// Outlives its entity: destruction leaves a shell with only these, until they are removed. Copies do not get them.
+/// </summary>
 public interface ICleanupComponent : IComponent;
 
 /// <summary>An item of a <see cref="Buffer{T}"/>.</summary>

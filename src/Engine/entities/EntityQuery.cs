@@ -55,7 +55,8 @@ public abstract class EntityQuery
     /// <summary>The one entity; it is an error for there to be any other number.</summary>
     public Entity single => count == 1
         ? first
-        : throw new InvalidOperationException($"Expected one entity with {string.Join(", ", _required.Select(t => t.type))}, found {count}.");
+        : throw new InvalidOperationException(
+            $"Expected one entity with {string.Join(", ", _required.Select(each => each.type))}, found {count}.");
 
     public void ForEachChunk<TState>(TState state, Action<TState, ChunkVisit> job)
     {

@@ -38,10 +38,6 @@ public abstract class EntitySystem
         where T1 : IComponent where T2 : IComponent where T3 : IComponent where T4 : IComponent
         where T5 : IComponent => world.Query<T1, T2, T3, T4, T5>();
 
-    public Query<T1, T2, T3, T4, T5, T6> Query<T1, T2, T3, T4, T5, T6>()
-        where T1 : IComponent where T2 : IComponent where T3 : IComponent where T4 : IComponent
-        where T5 : IComponent where T6 : IComponent => world.Query<T1, T2, T3, T4, T5, T6>();
-
     /// <inheritdoc cref="World.Exists{T}"/>
     public bool Exists<T>() where T : IComponent => world.Exists<T>();
 
@@ -54,9 +50,12 @@ public abstract class EntitySystem
 
     public Buffer<T> SingletonBuffer<T>() where T : struct, IBufferElement => world.SingletonBuffer<T>();
 
-    public bool TryGetSingleton<T>([MaybeNullWhen(false)] out T component) where T : IComponent => world.TryGetSingleton(out component);
+    public bool TryGetSingleton<T>([MaybeNullWhen(false)] out T component) where T : IComponent =>
+        world.TryGetSingleton(out component);
 
-    /// <summary>Whether all that the system requires is there. Console commands, which can come at any moment, ask this first.</summary>
+    /// <summary>
+    /// Whether all that the system requires is there. Console commands, which can come at any moment, ask this first.
+    /// </summary>
     public bool isReady
     {
         get

@@ -1,6 +1,8 @@
 namespace Engine;
 
-/// <summary>Relative to the <see cref="Parent"/> where there is one, like <see cref="Rotation"/> and <see cref="Scale"/>.</summary>
+/// <summary>
+/// Relative to the <see cref="Parent"/> where there is one, like <see cref="Rotation"/> and <see cref="Scale"/>.
+/// </summary>
 public record struct Translation(Vector3 value) : IComponent;
 
 public record struct Rotation(Quaternion value) : IComponent;
@@ -36,7 +38,8 @@ public sealed class LocalToWorldSystem : EntitySystem
                 continue;
 
             var (chunk, row) = world.Locate(child.value);
-            var local = Maths.Compose(chunk.At<Translation>(row).value, chunk.At<Rotation>(row).value, chunk.At<Scale>(row).value);
+            var local = Maths.Compose(
+                chunk.At<Translation>(row).value, chunk.At<Rotation>(row).value, chunk.At<Scale>(row).value);
             var matrix = chunk.At<LocalToWorld>(row).value = local * parent;
             if (chunk.Has<Buffer<Child>>())
                 PlaceChildren(world, chunk.At<Buffer<Child>>(row), matrix);

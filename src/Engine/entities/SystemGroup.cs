@@ -26,7 +26,8 @@ public abstract class SystemGroup : EntitySystem
     internal EntitySystem[] Sorted() => _members.Length == _added.Count ? _members : _members = Sort();
 
     private static InGroupAttribute? DeclarationOf(Type system) =>
-        system.GetCustomAttribute<InGroupAttribute>(inherit: false) ?? (system.BaseType is { } parent ? DeclarationOf(parent) : null);
+        system.GetCustomAttribute<InGroupAttribute>(inherit: false)
+            ?? (system.BaseType is { } parent ? DeclarationOf(parent) : null);
 
     private EntitySystem[] Sort()
     {
@@ -40,15 +41,18 @@ public abstract class SystemGroup : EntitySystem
         var sorted = new List<EntitySystem>();
         while (waiting.Count > 0)
         {
-            var next = waiting.Find(member => member.placement == waiting[0].placement && member.waitsFor.TrueForAll(sorted.Contains))
-                ?? throw new InvalidOperationException(
-                    $"The declared order in {GetType().Name} has a cycle among {string.Join(", ", waiting.Where(m => m.waitsFor.Count > 0))}.");
+            var band = waiting[0].placement;
+            var next = waiting.Find(member => member.placement == band && member.waitsFor.TrueForAll(sorted.Contains))
+                ?? throw CycleAmong(waiting.Where(member => member.waitsFor.Count > 0));
             waiting.Remove(next);
             sorted.Add(next.system);
         }
 
         return [.. sorted];
     }
+
+    private InvalidOperationException CycleAmong(IEnumerable<Member> stuck) =>
+        new($"The declared order in {GetType().Name} has a cycle among {string.Join(", ", stuck)}.");
 
     private void LinkDeclaredOrders(List<Member> all)
     {
@@ -57,7 +61,10 @@ public abstract class SystemGroup : EntitySystem
             foreach (var order in member.system.GetType().GetCustomAttributes<OrderAttribute>())
             {
                 if (GroupOf(order.other) != GetType())
-                    throw new InvalidOperationException($"{member} is ordered against {order.other.Name}, which is in another group.");
+                {
+                    throw new InvalidOperationException(
+                        $"{member} is ordered against {order.other.Name}, which is in another group.");
+                }
 
                 foreach (var other in all.Where(other => other != member && order.other.IsInstanceOfType(other.system)))
                 {

@@ -18,15 +18,12 @@ public sealed partial class World
         where T1 : IComponent where T2 : IComponent where T3 : IComponent => Cached<Query<T1, T2, T3>>();
 
     public Query<T1, T2, T3, T4> Query<T1, T2, T3, T4>()
-        where T1 : IComponent where T2 : IComponent where T3 : IComponent where T4 : IComponent => Cached<Query<T1, T2, T3, T4>>();
+        where T1 : IComponent where T2 : IComponent where T3 : IComponent where T4 : IComponent =>
+        Cached<Query<T1, T2, T3, T4>>();
 
     public Query<T1, T2, T3, T4, T5> Query<T1, T2, T3, T4, T5>()
         where T1 : IComponent where T2 : IComponent where T3 : IComponent where T4 : IComponent
         where T5 : IComponent => Cached<Query<T1, T2, T3, T4, T5>>();
-
-    public Query<T1, T2, T3, T4, T5, T6> Query<T1, T2, T3, T4, T5, T6>()
-        where T1 : IComponent where T2 : IComponent where T3 : IComponent where T4 : IComponent
-        where T5 : IComponent where T6 : IComponent => Cached<Query<T1, T2, T3, T4, T5, T6>>();
 
     /// <summary>The singleton test: exactly one entity has the component.</summary>
     public bool Exists<T>() where T : IComponent => Query<T>().count == 1;

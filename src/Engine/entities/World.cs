@@ -273,8 +273,8 @@ public sealed partial class World
         if (!from.afterAdding.TryGetValue(key, out var to))
         {
             var without = AfterRemoving(from, type);
-            from.afterAdding[key] = to =
-                FindArchetype([.. without.types, type], shared is null ? without.sharedValues : [.. without.sharedValues, shared]);
+            var sharedValues = shared is null ? without.sharedValues : [.. without.sharedValues, shared];
+            from.afterAdding[key] = to = FindArchetype([.. without.types, type], sharedValues);
         }
 
         return to;

@@ -15,13 +15,15 @@ public record struct Color(float r, float g, float b, float a = 1)
     public readonly Color gamma => new(ToGamma(r), ToGamma(g), ToGamma(b), a);
 
     /// <summary>From <c>0xRRGGBB</c>.</summary>
-    public static Color Hex(uint rgb, float alpha = 1) => new((rgb >> 16 & 255) / 255f, (rgb >> 8 & 255) / 255f, (rgb & 255) / 255f, alpha);
+    public static Color Hex(uint rgb, float alpha = 1) =>
+        new((rgb >> 16 & 255) / 255f, (rgb >> 8 & 255) / 255f, (rgb & 255) / 255f, alpha);
 
     /// <summary>Reads <c>#RRGGBB</c> or <c>#RRGGBBAA</c>.</summary>
     public static bool TryParse(ReadOnlySpan<char> text, out Color color)
     {
         color = default;
-        if (text is not ['#', .. { Length: 6 or 8 } digits] || !uint.TryParse(digits, NumberStyles.AllowHexSpecifier, null, out var bits))
+        if (text is not ['#', .. { Length: 6 or 8 } digits]
+            || !uint.TryParse(digits, NumberStyles.AllowHexSpecifier, null, out var bits))
             return false;
 
         color = digits.Length == 6 ? Hex(bits) : Hex(bits >> 8, (bits & 255) / 255f);
@@ -36,7 +38,8 @@ public record struct Color(float r, float g, float b, float a = 1)
 
     public override readonly string ToString() => FormattableString.Invariant($"({r}, {g}, {b}, {a})");
 
-    private static float ToGamma(float value) => value <= 0.0031308f ? value * 12.92f : 1.055f * MathF.Pow(value, 1 / 2.4f) - 0.055f;
+    private static float ToGamma(float value) =>
+        value <= 0.0031308f ? value * 12.92f : 1.055f * MathF.Pow(value, 1 / 2.4f) - 0.055f;
 
     private static float ToLinear(float value) => value <= 0.04045f ? value / 12.92f : MathF.Pow((value + 0.055f) / 1.055f, 2.4f);
 }

@@ -17,6 +17,7 @@ public sealed class Host : IDisposable
 
     private readonly Dictionary<Type, EntitySystem> _systems = [];
     private SceneDefinition? _nextScene;
+    private bool _isInFrame;
 
     public Host(HostSetup setup)
     {
@@ -33,7 +34,9 @@ public sealed class Host : IDisposable
         physics = new(world);
         _nextScene = setup.scenes.FirstOrDefault();
 
-        var types = setup.types.Union(typeof(Host).Assembly.GetTypes()).OrderBy(type => type.FullName, StringComparer.Ordinal).ToList();
+        var types = setup.types.Union(typeof(Host).Assembly.GetTypes())
+            .OrderBy(type => type.FullName, StringComparer.Ordinal)
+            .ToList();
         RunStartupHooks(types);
         CreateSystems(types);
     }
@@ -69,7 +72,7 @@ public sealed class Host : IDisposable
     public bool isPaused { get; private set; }
     public bool quitRequested { get; private set; }
 
-    /// <summary>Raised once when the run ends, while frames can still be run.</summary>
+    /// <summary>Raised once when the run ends, while frames can still be run. Not after a frame that threw.</summary>
     public event Action? quitting;
 
     /// <summary>The system of that type, created and put in its group if there is none yet.</summary>
@@ -84,7 +87,8 @@ public sealed class Host : IDisposable
 
     /// <summary>Replaces the scene at the start of the next frame.</summary>
     public void LoadScene(string name) =>
-        _nextScene = setup.scenes.FirstOrDefault(each => each.name == name) ?? throw new ArgumentException($"No scene is named {name}.");
+        _nextScene = setup.scenes.FirstOrDefault(each => each.name == name)
+            ?? throw new ArgumentException($"No scene is named {name}.");
 
     /// <summary>Asks whoever runs the frames to stop and dispose of the host.</summary>
     public void Quit() => quitRequested = true;
@@ -100,6 +104,7 @@ public sealed class Host : IDisposable
 
     public void RunFrame(float seconds)
     {
+        _isInFrame = true;
         frame++;
         deltaTime = Math.Clamp(seconds, 0, maxDeltaTime);
         time += deltaTime;
@@ -117,6 +122,7 @@ public sealed class Host : IDisposable
         GetSystem<PresentationSystemGroup>().Run();
         drawList.DrawEntities(world);
         scene.Send(SceneStep.Draw);
+        _isInFrame = false;
     }
 
     /// <summary>Ends the run in good order.</summary>
@@ -125,7 +131,9 @@ public sealed class Host : IDisposable
         if (_current != this)
             return;
 
-        quitting?.Invoke();
+        // A frame that broke off has left the world half changed: it is neither run on nor saved.
+        if (!_isInFrame)
+            quitting?.Invoke();
         scene.Clear();
         physics.Clear();
         _current = null;
@@ -147,8 +155,11 @@ public sealed class Host : IDisposable
 
     private static void RunStartupHooks(List<Type> types)
     {
-        const BindingFlags ownStatic = BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
-        var hooks = types.SelectMany(type => type.GetMethods(ownStatic)).Where(method => method.IsDefined(typeof(StartupHookAttribute)));
+        const BindingFlags ownStatic =
+            BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+        var hooks = types
+            .SelectMany(type => type.GetMethods(ownStatic))
+            .Where(method => method.IsDefined(typeof(StartupHookAttribute)));
         foreach (var hook in hooks.OrderBy(method => method.GetCustomAttribute<StartupHookAttribute>()!.stage))
             hook.CreateDelegate<Action>()();
     }

@@ -1,6 +1,8 @@
 namespace Engine;
 
-/// <summary>The phone's screen as the game sees it, whatever the window's size. Positions are pixels from its bottom left.</summary>
+/// <summary>
+/// The phone's screen as the game sees it, whatever the window's size. Positions are pixels from its bottom left.
+/// </summary>
 public sealed class Screen
 {
     public static readonly Int2 nativeSize = new(1080, 1920);

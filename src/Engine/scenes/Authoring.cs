@@ -2,7 +2,9 @@ using System.Runtime.InteropServices;
 
 namespace Engine;
 
-/// <summary>A behaviour that writes to its object's entity at conversion. Write one only where that does more than copy fields.</summary>
+/// <summary>
+/// A behaviour that writes to its object's entity at conversion. Write one only where that does more than copy fields.
+/// </summary>
 public abstract class Authoring : Behaviour
 {
     public abstract void Convert(Entity entity, Conversion conversion);

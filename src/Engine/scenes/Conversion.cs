@@ -47,7 +47,9 @@ public sealed class Conversion : IEntityMap
 
     /// <summary>The entity of another object of the conversion that is under way.</summary>
     public Entity GetEntity(SceneObject sceneObject) =>
-        _entities.TryGetValue(sceneObject, out var entity) ? entity : throw new InvalidOperationException($"{sceneObject} is not being converted.");
+        _entities.TryGetValue(sceneObject, out var entity)
+            ? entity
+            : throw new InvalidOperationException($"{sceneObject} is not being converted.");
 
     /// <summary>An empty entity that is copied and destroyed with the owner's.</summary>
     public Entity CreateAdditionalEntity(SceneObject owner)
@@ -83,7 +85,9 @@ public sealed class Conversion : IEntityMap
             return entity;
 
         var reference = host.content.ReferenceBehind(entity);
-        return reference.template is { } template ? GetTemplate(template) : GetEntity(_current!.FindNearest(reference.objectName!)!);
+        return reference.template is { } template
+            ? GetTemplate(template)
+            : GetEntity(_current!.FindNearest(reference.objectName!)!);
     }
 
     private Entity CreateEntities(SceneObject sceneObject, bool withDescendants, bool isTemplate, Entity parent = default)

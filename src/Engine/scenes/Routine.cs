@@ -2,7 +2,9 @@ using System.Collections;
 
 namespace Engine;
 
-/// <summary>Work spread over frames. Its steps yield <c>null</c> to wait a frame, or a <c>float</c> to wait that many seconds.</summary>
+/// <summary>
+/// Work spread over frames. Its steps yield <c>null</c> to wait a frame, or a <c>float</c> to wait that many seconds.
+/// </summary>
 public sealed class Routine
 {
     internal readonly IEnumerator steps;

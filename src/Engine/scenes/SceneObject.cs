@@ -81,14 +81,6 @@ public sealed class SceneObject(string name)
         return child;
     }
 
-    /// <summary>Moves the object to that place among its parent's children.</summary>
-    public void SetSiblingIndex(int index)
-    {
-        parent!._children.Remove(this);
-        parent._children.Insert(index, this);
-        scene?.version += 1;
-    }
-
     public T Add<T>() where T : Behaviour, new() => Add(new T());
 
     public T Add<T>(T behaviour) where T : Behaviour
@@ -158,7 +150,9 @@ public sealed class SceneObject(string name)
 
     public override string ToString() => path;
 
-    /// <summary>The named object nearest to this one: among its descendants, else those of its parent, and so on outward.</summary>
+    /// <summary>
+    /// The named object nearest to this one: among its descendants, else those of its parent, and so on outward.
+    /// </summary>
     internal SceneObject? FindNearest(string wanted) => FindNamed(wanted) ?? parent?.FindNearest(wanted);
 
     internal void Enter(Scene? owner)

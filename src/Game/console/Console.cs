@@ -1,6 +1,8 @@
 namespace Game;
 
-/// <summary>The game's command bus and its developers' console in one. Buttons and keys prepare a line once and invoke it on each use.</summary>
+/// <summary>
+/// The game's command bus and its developers' console in one. Buttons and keys prepare a line once and invoke it on each use.
+/// </summary>
 public static class Console
 {
     private const int _historySlots = 50;
@@ -58,7 +60,8 @@ public static class Console
     }
 
     /// <summary>Runs a command that must exist with arguments that it must accept.</summary>
-    public static void InvokeCommand(string command, IReadOnlyList<string> input) => _registry.commands[command](new(input)).Invoke();
+    public static void InvokeCommand(string command, IReadOnlyList<string> input) =>
+        _registry.commands[command](new(input)).Invoke();
 
     public static void SetValue(string key, string input) => _registry.variables[key].SetVariableValue(input);
 

@@ -9,7 +9,9 @@ public sealed class ConsoleCommandAttribute(string consoleCommandName) : Attribu
     public string consoleCommandName { get; } = consoleCommandName;
 }
 
-/// <summary>The arguments of a line. Asking for one that is missing or does not parse ends the factory with a console warning.</summary>
+/// <summary>
+/// The arguments of a line. Asking for one that is missing or does not parse ends the factory with a console warning.
+/// </summary>
 public sealed class ConsoleArguments(IReadOnlyList<string> arguments)
 {
     public string Text(int index) => index < arguments.Count ? arguments[index] : throw new MissingException();

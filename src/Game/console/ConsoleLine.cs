@@ -24,7 +24,8 @@ public sealed record ConsoleLine(string name, List<string> arguments)
         return position < input.Length;
     }
 
-    private static bool IsQuote(string input, int position) => input[position] == '"' && (position == 0 || input[position - 1] != '\\');
+    private static bool IsQuote(string input, int position) =>
+        input[position] == '"' && (position == 0 || input[position - 1] != '\\');
 
     private static string ParseUnquoted(string input, ref int position)
     {

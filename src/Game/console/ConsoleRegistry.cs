@@ -40,7 +40,8 @@ internal sealed class ConsoleRegistry
 
     private void AddReferenceTypeConstructor(Type type, MethodInfo[] methods)
     {
-        if (!type.IsAssignableTo(typeof(IConsoleVariableReference)) || type.GetCustomAttribute<ConsoleVariableReferenceAttribute>() is not { } binds)
+        if (!type.IsAssignableTo(typeof(IConsoleVariableReference))
+            || type.GetCustomAttribute<ConsoleVariableReferenceAttribute>() is not { } binds)
             return;
 
         var factory = methods

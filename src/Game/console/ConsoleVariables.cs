@@ -68,7 +68,8 @@ public sealed class ConsoleVariableFloatReference(PropertyInfo property) : Conso
     [ConsoleVariableReferenceFactoryMethod]
     public static IConsoleVariableReference Create(PropertyInfo property) => new ConsoleVariableFloatReference(property);
 
-    protected override bool TryParse(string input, out float value) => float.TryParse(input, CultureInfo.CurrentCulture, out value);
+    protected override bool TryParse(string input, out float value) =>
+        float.TryParse(input, CultureInfo.CurrentCulture, out value);
 }
 
 [ConsoleVariableReference(typeof(string))]

@@ -1,27 +1,21 @@
 namespace Game;
 
-/// <summary>A data asset that conversion writes to an entity, as a catalogue singleton.</summary>
-public abstract class CollectionAuthoring : Asset
-{
-    public abstract void Convert(Entity entity, Conversion conversion);
-}
-
 /// <summary>The root of the data scene: turns every collection that is set into its singleton.</summary>
 public sealed class AssetConverter : Authoring
 {
     public CollectionAuthoring? levelProgressionAuthoring;
-    public CollectionAuthoring? weaponCollectionAuthoring;
-    public CollectionAuthoring? characterCollectionAuthoring;
-    public CollectionAuthoring? ambientAudioEffectsAuthoring;
-    public CollectionAuthoring? coinAnimationSettingsAuthoring;
-    public CollectionAuthoring? coinPackCollectionAuthoring;
-    public CollectionAuthoring?[] crateCollectionAuthoring = [];
-    public CollectionAuthoring? dailyRewardListAuthoring;
-    public CollectionAuthoring? gemPackCollectionAuthoring;
-    public CollectionAuthoring? pickupPrefabCollectionAuthoring;
-    public CollectionAuthoring? heroBundleCollectionAuthoring;
-    public CollectionAuthoring? flashSaleCollectionAuthoring;
-    public CollectionAuthoring? monthlyCardCollectionAuthoring;
+    public WeaponCollectionAuthoring? weaponCollectionAuthoring;
+    public CharacterCollectionAuthoring? characterCollectionAuthoring;
+    public AmbientAudioEffectsAuthoring? ambientAudioEffectsAuthoring;
+    public CoinAnimationSettingsAuthoring? coinAnimationSettingsAuthoring;
+    public CoinPackCollectionAuthoring? coinPackCollectionAuthoring;
+    public CrateCollectionAuthoring?[] crateCollectionAuthoring = [];
+    public DailyRewardListAuthoring? dailyRewardListAuthoring;
+    public GemPackCollectionAuthoring? gemPackCollectionAuthoring;
+    public PickupPrefabCollectionAuthoring? pickupPrefabCollectionAuthoring;
+    public HeroBundleCollectionAuthoring? heroBundleCollectionAuthoring;
+    public FlashSaleCollectionAuthoring? flashSaleCollectionAuthoring;
+    public MonthlyCardCollectionAuthoring? monthlyCardCollectionAuthoring;
 
     public override void Convert(Entity entity, Conversion conversion)
     {

@@ -10,7 +10,8 @@ public sealed class AssetReferences : Behaviour
     public WeaponCollectionAuthoring weaponCollection = null!;
     public GlobalRenderingSettings? globalRenderSettings;
 
-    public static AssetReferences instance => _instance ?? throw new InvalidOperationException("The game scene has not woken yet.");
+    public static AssetReferences instance =>
+        _instance ?? throw new InvalidOperationException("The game scene has not woken yet.");
 
     /// <summary>An avatar for each hero, in the catalogue's order, switched off until that hero enters a room.</summary>
     public PlayerAvatarControl[] players { get; private set; } = [];

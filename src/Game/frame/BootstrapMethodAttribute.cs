@@ -54,7 +54,8 @@ public sealed class BootstrapMethodAttribute(int order = 0) : Attribute
         }
     }
 
-    private static List<Type> CreateAssemblyTypesList() => [.. Host.current.setup.types.Order(Comparer<Type>.Create(CompareTypes))];
+    private static List<Type> CreateAssemblyTypesList() =>
+        [.. Host.current.setup.types.Order(Comparer<Type>.Create(CompareTypes))];
 
     private static int CompareTypes(Type a, Type b) => nameOrder.Compare(a.Name, b.Name);
 
@@ -108,7 +109,11 @@ public sealed class BootstrapMethodAttribute(int order = 0) : Attribute
 
         var group = groups.Find(each => each.type == named);
         if (group is null)
-            Log.Warning($"Bootstrap before method on {owner} references type {named} that doesn't have bootstrap methods, ignoring.");
+        {
+            Log.Warning(
+                $"Bootstrap before method on {owner} references type {named} that doesn't have bootstrap methods, ignoring.");
+        }
+
         return group;
     }
 

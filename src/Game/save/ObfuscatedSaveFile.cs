@@ -36,7 +36,6 @@ public sealed class ObfuscatedSaveFile : SaveFile
     private Random32 _masks;
     private bool _dirty;
     private bool _unreadFileInPlace;
-    private bool _lastSaveFailed;
 
     /// <summary>Loads the file at once. One that is missing or cannot be read gives an empty store.</summary>
     public ObfuscatedSaveFile(string folder, string name, TimeProvider clock)
@@ -63,14 +62,12 @@ public sealed class ObfuscatedSaveFile : SaveFile
             WriteTempFile();
             KeepUnreadFile();
             File.Move(_tempPath, _filePath, overwrite: true);
-            _dirty = _lastSaveFailed = false;
+            _dirty = false;
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
-            // Every frame tries again, so only the first of a run of failures is worth a line.
-            if (!_lastSaveFailed)
-                Log.Error($"Failed to save file: {error}");
-            _lastSaveFailed = true;
+            // The store stays dirty, so the next frame tries again.
+            Log.Error($"Failed to save file: {error}");
         }
     }
 

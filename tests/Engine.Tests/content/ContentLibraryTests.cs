@@ -37,7 +37,10 @@ public class ContentLibraryTests
         var error = Assert.Throws<ContentException>(() => new ContentLibrary(
             "",
             _types,
-            [("a.yaml", "- { id: shed, parent: base }"), ("b.yaml", $"- id: base\n  abstract: true\n  type: Kennel\n  name: x\n  {line}")]));
+            [
+                ("a.yaml", "- { id: shed, parent: base }"),
+                ("b.yaml", $"- id: base\n  abstract: true\n  type: Kennel\n  name: x\n  {line}"),
+            ]));
         Assert.StartsWith("b.yaml:5: ", error.Message);
         Assert.Contains(complaint, error.Message);
     }

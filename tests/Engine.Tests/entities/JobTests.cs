@@ -33,7 +33,8 @@ public class JobTests
             world.Create(new Number(0));
 
         var query = world.Query<Number>();
-        Assert.Throws<InvalidOperationException>(() => query.ForEachParallel(world, static (world, row, ref _) => world.Destroy(row)));
+        Assert.Throws<InvalidOperationException>(
+            () => query.ForEachParallel(world, static (world, row, ref _) => world.Destroy(row)));
         for (var run = 0; run < runs; run++)
             query.ForEachParallel(world, static (_, _, ref number) => number.value++);
 
@@ -61,7 +62,8 @@ public class JobTests
     {
         var world = new World();
         Entity[] entities = [world.Create(new Number(0)), world.Create(new Number(1)), world.Create(new Number(2))];
-        Assert.Throws<InvalidOperationException>(() => world.Query<Number>().ForEach(world, static (world, row, ref _) => world.Destroy(row)));
+        Assert.Throws<InvalidOperationException>(
+            () => world.Query<Number>().ForEach(world, static (world, row, ref _) => world.Destroy(row)));
 
         var visited = new List<int>();
         foreach (var entity in world.Query<Number>())
@@ -111,7 +113,8 @@ public class JobTests
             for (var i = 0; i < 50; i++)
                 commands.Add(commands.Instantiate(template), new Echo(i));
             commands.PlayBack();
-            world.Query<Number>().With<Echo>().ForEachParallel(commands, static (commands, row, ref _) => commands.Append(row, new Entry()));
+            world.Query<Number>().With<Echo>()
+                .ForEachParallel(commands, static (commands, row, ref _) => commands.Append(row, new Entry()));
             commands.Destroy(world.Query<Echo>());
             commands.PlayBack();
         }

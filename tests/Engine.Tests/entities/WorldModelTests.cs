@@ -2,10 +2,15 @@ using CsCheck;
 
 namespace Engine.Tests;
 
-/// <summary>Plays random operations, at once or deferred, on a world and on a plain list of objects, and compares the two.</summary>
+/// <summary>
+/// Plays random operations, at once or deferred, on a world and on a plain list of objects, and compares the two.
+/// </summary>
 public class WorldModelTests
 {
-    private enum Kind { Create, Destroy, AddNumber, RemoveNumber, SetTeam, AddReceipt, RemoveReceipt, Append, Instantiate, Adopt, PlayBack }
+    private enum Kind
+    {
+        Create, Destroy, AddNumber, RemoveNumber, SetTeam, AddReceipt, RemoveReceipt, Append, Instantiate, Adopt, PlayBack,
+    }
 
     [Fact]
     public void A_world_agrees_with_a_simple_model() =>

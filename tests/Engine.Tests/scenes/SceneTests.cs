@@ -4,6 +4,22 @@ namespace Engine.Tests;
 
 public class SceneTests
 {
+    [Theory]
+    [InlineData(false, 1)]
+    [InlineData(true, 0)]
+    public void Quitting_is_announced_once_unless_a_frame_broke_off(bool breaks, int expected)
+    {
+        using var host = TestHost.Boot();
+        var announcements = 0;
+        host.quitting += () => announcements++;
+        host.scene.Add("object").Add(new Faulty { enabled = breaks });
+        Assert.Equal(breaks, Record.Exception(() => host.Step()) is not null);
+
+        host.Dispose();
+        host.Dispose();
+        Assert.Equal(expected, announcements);
+    }
+
     [Fact]
     public void A_behaviour_wakes_and_starts_once_and_follows_its_ancestors()
     {
@@ -53,7 +69,10 @@ public class SceneTests
     public void A_pose_passes_through_its_parents_alike_for_objects_and_entities()
     {
         using var host = TestHost.Boot();
-        var root = new SceneObject("root") { localPosition = new(1, 0, 0), localRotation = Maths.Yaw(MathF.PI / 2), localScale = new(2) };
+        var root = new SceneObject("root")
+        {
+            localPosition = new(1, 0, 0), localRotation = Maths.Yaw(MathF.PI / 2), localScale = new(2),
+        };
         var child = root.AddChild(new SceneObject("child") { localPosition = Vector3.UnitZ });
         var entity = host.conversion.Convert(root, withDescendants: true);
         Assert.Equal(0, Vector3.Distance(new(3, 0, 0), child.position), 1e-5f);
@@ -62,6 +81,11 @@ public class SceneTests
         host.Step();
         var placed = host.world.Get<LocalToWorld>(host.world.GetBuffer<Child>(entity)[0].value);
         Assert.Equal(0, Vector3.Distance(new(3, 5, 0), placed.position), 1e-5f);
+    }
+
+    private sealed class Faulty : Behaviour
+    {
+        protected override void Update() => throw new InvalidOperationException();
     }
 
     private sealed class Diary : Behaviour

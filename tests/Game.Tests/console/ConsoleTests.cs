@@ -25,7 +25,8 @@ public sealed class ConsoleTests : IDisposable
     [InlineData("setPair 2", "<color=yellow>Command setPair requires more parameters.</color>\n")]
     [InlineData("setPair x 1", "<color=yellow>Command setPair can't be parsed from input.</color>\n")]
     [InlineData("setPair 2147483648 1", "<color=yellow>Command setPair can't be parsed from input.</color>\n")]
-    [InlineData("SetPair", "<color=yellow>Command SetPair is not a valid command, type 'help' for a list of console commands.</color>\n")]
+    [InlineData("SetPair",
+        "<color=yellow>Command SetPair is not a valid command, type 'help' for a list of console commands.</color>\n")]
     [InlineData("size", "<color=yellow>Variable size takes one parameter.</color>\n")]
     [InlineData("size abc", "<color=yellow>Variable size can't be parsed from input.</color>\n")]
     [InlineData("log weight", "<color=yellow>Variable weight is not a valid variable name.</color>\n")]

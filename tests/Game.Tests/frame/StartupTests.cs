@@ -20,7 +20,8 @@ public class StartupTests
         Assert.Equal(
             [
                 $"Bootstrap attribute on {typeof(Faulty)} references self, ignoring.",
-                $"Bootstrap before method on {typeof(Faulty)} references type System.String that doesn't have bootstrap methods, ignoring.",
+                $"Bootstrap before method on {typeof(Faulty)} references type System.String "
+                + "that doesn't have bootstrap methods, ignoring.",
                 "Method Bad does not have correct parameters for bootstrap.",
                 "2 types",
             ],

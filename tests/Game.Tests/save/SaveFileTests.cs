@@ -75,6 +75,21 @@ public sealed class SaveFileTests : IDisposable
     }
 
     [Fact]
+    public void A_file_that_was_put_together_by_hand_still_loads()
+    {
+        File.WriteAllBytes(_path, Convert.FromBase64String("""
+            AAAAAICSvMAeRuQIBgAAACA2ODg0OTUyMGU3Y2I1NTE3MTViYjUwNzQzNmVjNDYwNe4ypPggMTNiNzI3YzFhYjk1ZGUyYjIyMjc2
+            MDE1MzY5OTM2NmUVzVsHIDNkMjNmZmU1Zjg1ZDgwZmZhNDNhZjAxNDQzMzE0OWYxh5K8wCBlNzUyZDAxM2EzNjllYzczZjMyZDcz
+            N2IxMWFmOTZjNQcAAAAgZWZlM2FjNDBhOTY5MGU3M2UwMGUwMmExOTQxYmQzOTke0tF/IGY4ZmM0OGMyYzdlMGExYmE1NGQ2YWU2
+            ZTE3YmI5Y2FhAJQ1dwAAAAAgOGUyNTg2ZWRiMjM5NGQ0YzQ5ZmZlOTlhYzhiMTIyMjE=
+            """));
+
+        GameSaveData.Initialize();
+        Assert.Equal((-5, 15), (GameSaveData.coins, GameSaveData.gems));
+        Assert.Equal(new DateTime(2031, 5, 6, 7, 8, 9), GameSaveData.specialOfferShownTime);
+    }
+
+    [Fact]
     public void Nothing_is_written_until_a_value_changes()
     {
         var store = Open();
@@ -131,7 +146,7 @@ public sealed class SaveFileTests : IDisposable
     }
 
     [Fact]
-    public void A_failing_write_is_logged_once_keeps_the_old_file_and_lands_when_it_can()
+    public void A_failing_write_is_logged_keeps_the_old_file_and_lands_when_it_can()
     {
         SaveCoins(5);
         var store = Open();
@@ -149,9 +164,12 @@ public sealed class SaveFileTests : IDisposable
         void ExpectFailuresUntil(Action mend, int oldCoins)
         {
             store.SetInt("coins", oldCoins + 1);
-            for (var frame = 0; frame < 5; frame++)
+            for (var frame = 0; frame < 3; frame++)
+            {
                 store.Save();
-            Assert.StartsWith("Failed to save file: ", Assert.Single(_game.TakeErrors()));
+                Assert.StartsWith("Failed to save file: ", Assert.Single(_game.TakeErrors()));
+            }
+
             Assert.Equal(oldCoins, Open().GetInt("coins", 0));
 
             mend();

@@ -8,7 +8,8 @@ public struct CrateCollection : IComponent
     public CrateCollectionBlob blob;
 }
 
-public record struct CrateCollectionFree(float minutesBetweenCrates) : IComponent;
+/// <param name="maxCratesPerDay">Not enforced: the wait alone limits the crates.</param>
+public record struct CrateCollectionFree(float minutesBetweenCrates, byte maxCratesPerDay = 0) : IComponent;
 
 /// <summary>The chapter rewards.</summary>
 public struct CrateCollectionLevel : IComponent;

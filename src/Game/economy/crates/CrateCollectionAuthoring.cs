@@ -79,8 +79,11 @@ public sealed class CrateCollectionFreeAuthoring : CrateCollectionAuthoring
 {
     [InRange(0)] public float minutesBetweenCrates;
 
+    /// <inheritdoc cref="CrateCollectionFree.maxCratesPerDay"/>
+    public byte maxCratesPerDay;
+
     public override void Convert(Entity entity, Conversion conversion) =>
-        Convert(entity, conversion.world, seed: 7777, new CrateCollectionFree(minutesBetweenCrates));
+        Convert(entity, conversion.world, seed: 7777, new CrateCollectionFree(minutesBetweenCrates, maxCratesPerDay));
 }
 
 public sealed class CrateCollectionLevelAuthoring : CrateCollectionAuthoring

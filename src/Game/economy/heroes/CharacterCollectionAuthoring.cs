@@ -68,11 +68,8 @@ public sealed class CharacterCollectionAuthoring : CollectionAuthoring
 
     public override void Convert(Entity entity, Conversion conversion)
     {
-        var templates = characters.Select(character => character.playerPrefab).Distinct().ToList();
-        var references = conversion.world.AddBuffer<CharacterPrefabReference>(conversion.world.Create());
-        foreach (var template in templates)
-            references.Add(new() { characterPrefab = conversion.GetTemplate(template) });
-
+        var templates = ConvertTemplateTable<CharacterPrefabReference>(
+            conversion, characters.Select(character => character.playerPrefab), prefab => new() { characterPrefab = prefab });
         var converted = characters.Select(character => character.ToCharacter(templates.IndexOf(character.playerPrefab)));
         conversion.world.Add(entity, new CharacterCollection { blob = new([.. converted]) });
     }

@@ -2,27 +2,15 @@ using Game.UI;
 
 namespace Game;
 
-/// <summary>Reads each hero's lock and level from the save, once the catalogue is there.</summary>
-[InGroup<InitializationSystemGroup>, Requires<CharacterCollection>]
-public sealed class CharacterUpgradeProgressCreationSystem : EntitySystem
+/// <summary>Reads each hero's lock and level from the save.</summary>
+public sealed class CharacterUpgradeProgressCreationSystem : ProgressCreationSystem<CharacterCollection, CharacterUpgradeProgress>
 {
-    protected override void Update()
-    {
-        if (Any<Buffer<CharacterUpgradeProgress>>())
-            return;
-
-        var entity = SingletonEntity<CharacterCollection>();
-        var commands = CommandsAt<EndOfInitializationPoint>();
-        commands.AddBuffer<CharacterUpgradeProgress>(entity);
-        for (var index = 0; index < Singleton<CharacterCollection>().blob.characters.Length; index++)
+    protected override IEnumerable<CharacterUpgradeProgress> Load(CharacterCollection catalogue) =>
+        catalogue.blob.characters.Select((_, index) => new CharacterUpgradeProgress
         {
-            commands.Append(entity, new CharacterUpgradeProgress
-            {
-                unlocked = GameSaveData.GetCharacterUnlocked(index),
-                level = (byte)GameSaveData.GetCharacterUpgradeLevel(index),
-            });
-        }
-    }
+            unlocked = GameSaveData.GetCharacterUnlocked(index),
+            level = (byte)GameSaveData.GetCharacterUpgradeLevel(index),
+        });
 }
 
 /// <summary>Unlocks, upgrades and selects heroes, and saves their progress.</summary>

@@ -72,7 +72,7 @@ public sealed class GameStoreUpdateSystem : RewardSystem
             return;
 
         GameSaveData.specialOfferUsed = true;
-        GiveOffer(_packs.specialOffer);
+        GiveSpecialOffer(_packs.specialOffer);
     }
 
     public void GiveSpecialOfferElite()
@@ -81,7 +81,7 @@ public sealed class GameStoreUpdateSystem : RewardSystem
             return;
 
         GameSaveData.specialOfferEliteUsed = true;
-        GiveOffer(_packs.specialOfferElite);
+        GiveSpecialOffer(_packs.specialOfferElite);
     }
 
     public void GivePackHeroUpgrade()
@@ -119,16 +119,7 @@ public sealed class GameStoreUpdateSystem : RewardSystem
     }
 
     /// <summary>Ends the running sale. The wait for the next still counts from its start.</summary>
-    public void GiveFlashWeaponSale()
-    {
-        var weaponIndex = GameSaveData.flashWeaponSaleLastShownWeaponIndex;
-        if (!isReady || weaponIndex < 0 || !TryGetSingleton<FlashSaleCollection>(out var sales))
-            return;
-
-        host.GetSystem<FlashSaleCollectionUpdateSystem>().EndWeaponSale();
-        var sale = sales.GetWeaponSale(_weapons.weapons[weaponIndex].rarity);
-        Grant(CrateType.Pack, new(sale.coins, weaponCards: sale.weaponCards), (byte)weaponIndex);
-    }
+    public void GiveFlashWeaponSale() => GiveFlashWeaponSale(GameSaveData.flashWeaponSaleLastShownWeaponIndex);
 
     public void GiveFlashXPSale()
     {
@@ -159,9 +150,19 @@ public sealed class GameStoreUpdateSystem : RewardSystem
         GiveMonthlyCard(cards.largeCard);
     }
 
+    private void GiveFlashWeaponSale(int weaponIndex)
+    {
+        if (!isReady || weaponIndex < 0 || !TryGetSingleton<FlashSaleCollection>(out var sales))
+            return;
+
+        host.GetSystem<FlashSaleCollectionUpdateSystem>().EndWeaponSale();
+        var sale = sales.GetWeaponSale(_weapons.weapons[weaponIndex].rarity);
+        Grant(CrateType.Pack, new(sale.coins, weaponCards: sale.weaponCards), (byte)weaponIndex);
+    }
+
     private void GiveMonthlyCard(MonthlyCard card) => Grant(CrateType.GemPack, new(gems: card.gems));
 
-    private void GiveOffer(SpecialOffer offer)
+    private void GiveSpecialOffer(SpecialOffer offer)
     {
         UnlockAndSelectHero(offer.characterIndex);
         Singleton<SelectedWeapon>().value = (byte)offer.weaponIndex;

@@ -97,12 +97,20 @@ public static class Ads
         public void OnShowComplete(string placement, AdCompletionState state)
         {
             if (placement == incentivizedId)
-                Interlocked.Exchange(ref onIncentivizedAdShown, null)?.Invoke(state == AdCompletionState.Completed);
+                Take(ref onIncentivizedAdShown)?.Invoke(state == AdCompletionState.Completed);
             else if (placement == interstitialId)
-                Interlocked.Exchange(ref onAdShown, null)?.Invoke();
+                Take(ref onAdShown)?.Invoke();
 
             adPlacementsLoaded[placement] = false;
             _service?.Load(placement);
+        }
+
+        // Cleared before it is called, since it may ask for the next ad.
+        private static T? Take<T>(ref T? pending) where T : Delegate
+        {
+            var callback = pending;
+            pending = null;
+            return callback;
         }
     }
 }

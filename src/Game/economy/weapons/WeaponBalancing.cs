@@ -11,6 +11,9 @@ public sealed class WeaponBalancing : Behaviour
     public int firstWeaponUnlockLevel;
     public float coinsPerMinute;
 
+    /// <summary>A designer's note: no figure depends on it.</summary>
+    public float averageMinutesPerRoom;
+
     /// <summary>The seconds that the first weapon takes to kill a zombie when it is new.</summary>
     public float startWeaponTTK;
 

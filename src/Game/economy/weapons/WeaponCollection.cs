@@ -69,7 +69,7 @@ public sealed record WeaponCollectionBlob(ImmutableArray<Weapon> weapons)
     {
         var available = Indices().TakeWhile(index => WeaponAvailable(index, maxUnlockedChapter, prestigeLevel)).ToList();
         var isCommon = available.TrueForAll(index => weapons[index].rarity == Common) || random.NextFloat() < commonOdds;
-        return Draw(available.FindAll(index => weapons[index].rarity == Common == isCommon), ref random);
+        return Draw(available.FindAll(index => (weapons[index].rarity == Common) == isCommon), ref random);
     }
 
     /// <summary>Draws an available weapon of the rarity, or gives the first of that rarity while none is available.</summary>

@@ -26,6 +26,9 @@ public sealed class WeaponAuthoring : Asset
     public WeaponRarity rarity;
     public ushort firstAvailableChapter;
     public ushort firstAvailablePrestigeLevel;
+
+    /// <summary>A designer's note. The chapter and the prestige level decide when cards drop.</summary>
+    public ushort firstAvailableLevel;
     public required WeaponStats defaultStats;
 
     /// <summary>What each upgrade multiplies the damage by.</summary>
@@ -76,11 +79,8 @@ public sealed class WeaponCollectionAuthoring : CollectionAuthoring
 
     public override void Convert(Entity entity, Conversion conversion)
     {
-        var templates = weapons.Select(weapon => weapon.projectilePrefab).Distinct().ToList();
-        var references = conversion.world.AddBuffer<ProjectilePrefabReference>(conversion.world.Create());
-        foreach (var template in templates)
-            references.Add(new() { prefab = conversion.GetTemplate(template) });
-
+        var templates = ConvertTemplateTable<ProjectilePrefabReference>(
+            conversion, weapons.Select(weapon => weapon.projectilePrefab), prefab => new() { prefab = prefab });
         var converted = weapons.Select(weapon => weapon.ToWeapon(templates.IndexOf(weapon.projectilePrefab)));
         conversion.world.Add(entity, new WeaponCollection { blob = new([.. converted]) });
     }

@@ -1,18 +1,11 @@
 namespace Game;
 
-/// <summary>Reads each weapon's cards and level from the save, once the catalogue is there.</summary>
-[InGroup<InitializationSystemGroup>, Requires<WeaponCollection>]
-public sealed class WeaponUpgradeProgressCreationSystem : EntitySystem
+/// <summary>Reads each weapon's cards and level from the save. The first weapon is always owned.</summary>
+public sealed class WeaponUpgradeProgressCreationSystem : ProgressCreationSystem<WeaponCollection, WeaponUpgradeProgress>
 {
-    protected override void Update()
+    protected override IEnumerable<WeaponUpgradeProgress> Load(WeaponCollection catalogue)
     {
-        if (Any<Buffer<WeaponUpgradeProgress>>())
-            return;
-
-        var entity = SingletonEntity<WeaponCollection>();
-        var commands = CommandsAt<EndOfInitializationPoint>();
-        commands.AddBuffer<WeaponUpgradeProgress>(entity);
-        foreach (var (index, weapon) in Singleton<WeaponCollection>().blob.weapons.Index())
+        foreach (var (index, weapon) in catalogue.blob.weapons.Index())
         {
             var level = Math.Clamp(GameSaveData.GetWeaponUpgradeLevel(index), 0, weapon.upgradeLevels.Length);
             var cards = GameSaveData.GetWeaponCardCount(index);
@@ -20,7 +13,7 @@ public sealed class WeaponUpgradeProgressCreationSystem : EntitySystem
             // An upgraded weapon holds the cards that its level took, even if the ladder has changed since.
             if (index == 0 || level > 0 || GameSaveData.GetWeaponUnlocked(index))
                 cards = Math.Max(cards, level > 0 ? weapon.GetUpgradeRequiredCards(level - 1) : 1);
-            commands.Append(entity, new WeaponUpgradeProgress { cards = cards, upgradeLevel = (ushort)level });
+            yield return new() { cards = cards, upgradeLevel = (ushort)level };
         }
     }
 }
