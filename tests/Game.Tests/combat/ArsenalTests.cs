@@ -34,6 +34,50 @@ public sealed class ArsenalTests
         game.StepUntil(() => game.world.Get<Health>(zombie).health < Damage.lethal, maxSeconds: 3);
     }
 
+    // Nothing leads a target, so a shot has to arrive before the zombie has left its path.
+    [Theory]
+    [MemberData(nameof(weapons))]
+    public void Every_weapon_hits_a_moving_zombie_with_its_first_shot_near_and_far(string weapon)
+    {
+        using var game = TestGame.Boot().WithWeapon(weapon).UseRooms("w..........").StartLevel().BeginPlay();
+        game.ClearRoom();
+        ref var stats = ref game.world.Get<PlayerWeaponStats>(game.hero).value;
+        stats.projectileRandomSpread = 0;
+        var (near, far, flightSeconds) = (1.5f, MathF.Min(stats.attackRadius - 0.2f, 12), stats.projectileLifetime);
+        Vector2 wandering = new(0.5f, 0), chasingPast = new(1.6f, 0), charging = new(0, -3);
+
+        (float distance, Vector2 velocity)[] runs =
+            [(near, chasingPast), (near, -chasingPast), (near, charging), (far, wandering), (far, -wandering), (far, charging)];
+        var misses = runs.Where(run => !FirstShotHits(run.distance, run.velocity)).ToList();
+
+        Assert.Empty(misses);
+
+        bool FirstShotHits(float distance, Vector2 velocity)
+        {
+            var zombie = game.SpawnOnFloor("zombie_walker", game.heroPosition.X, game.heroPosition.Y + distance);
+            game.ToughenZombies();
+            game.world.Remove<ZombiePlayerCollision>(zombie);
+            game.world.Set(zombie, new GridAcceleration(0));
+            game.world.Set(zombie, new GridVelocity(velocity));
+
+            // The gun gets a moment to come round, and then one shot.
+            HoldFire(seconds: 0.1f);
+            game.world.Get<PlayerWeapon>(game.hero).fireTimer = 1;
+            game.Step();
+            HoldFire(flightSeconds);
+
+            var wasHit = game.world.Get<Health>(zombie).damaged;
+            game.world.Destroy(zombie);
+            return wasHit;
+        }
+
+        void HoldFire(float seconds)
+        {
+            for (var end = game.host.time + seconds; game.host.time < end; game.Step())
+                game.world.Get<PlayerWeapon>(game.hero).fireTimer = 0;
+        }
+    }
+
     [Theory]
     [InlineData("rook")]
     [InlineData("tess")]

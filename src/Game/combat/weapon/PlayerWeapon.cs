@@ -22,20 +22,29 @@ public struct PlayerWeapon : IComponent
 [InGroup<PreTransformSystemGroup>, Before<PlayerWeaponUpdateSystem>]
 public sealed class PlayerWeaponMuzzleUpdateSystem : EntitySystem
 {
-    /// <summary>The gun is held out wider than the hero's body, which beside a wall would put its muzzle in the wall.</summary>
+    /// <summary>A little less than the radius of the hero's body.</summary>
     private const float _maxSidewaysReach = 0.27f;
 
+    private const float _wallClearance = 0.1f;
+
     protected override void Update() =>
-        Query<PlayerAvatarLink, PlayerWeapon>().ForEach(0, static (_, _, ref link, ref weapon) =>
+        Query<PlayerAvatarLink, PlayerWeapon>().ForEach(this, static (system, _, ref link, ref weapon) =>
         {
             var avatar = link.avatarControl;
             weapon.firing &= avatar.sceneObject.active;
             if (avatar.weapon is { } gun)
             {
-                var right = gun.sceneObject.right;
-                var sideways = Vector3.Dot(gun.muzzlePosition - avatar.sceneObject.position, right);
-                weapon.muzzlePosition = gun.muzzlePosition - right * MathF.Max(0, sideways - _maxSidewaysReach);
+                weapon.muzzlePosition = system.ClearOfWalls(gun, avatar.sceneObject.position);
                 weapon.muzzleDirection = gun.sceneObject.forward;
             }
         });
+
+    // The gun is held out wider than the hero's body. Beside a wall its muzzle would be in the wall, and could never fire.
+    private Vector3 ClearOfWalls(PlayerAvatarControlWeapon gun, Vector3 hero)
+    {
+        var (muzzle, right) = (gun.muzzlePosition, gun.sceneObject.right);
+        var overhang = Vector3.Dot(muzzle - hero, right) - _maxSidewaysReach;
+        var isAtWall = overhang > 0 && physics.AnyWithin(muzzle, _wallClearance, CollisionCategory.Wall);
+        return isAtWall ? muzzle - right * overhang : muzzle;
+    }
 }
