@@ -49,5 +49,8 @@ public record struct PhysicsDamping(float linear, float angular) : IComponent;
 /// <summary>A figure on its feet: physics slides it over the ground, and leaves its height and its rotation alone.</summary>
 public struct PhysicsWalker : IComponent;
 
+/// <summary>The body slides and turns freely, but neither rises nor falls.</summary>
+public struct PhysicsFixedHeight : IComponent;
+
 /// <summary>While this is present the body stays where it is, whatever pushes it.</summary>
 public struct PhysicsHold : IComponent;

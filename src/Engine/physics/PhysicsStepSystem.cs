@@ -26,6 +26,8 @@ public sealed class PhysicsStepSystem : EntitySystem
             velocity.angular *= MathF.Exp(-damping.angular * timeStep);
         }
 
+        if (row.Has<PhysicsFixedHeight>())
+            velocity.linear.Y = 0;
         if (row.Has<PhysicsHold>())
             velocity = default;
     }
@@ -65,7 +67,7 @@ public sealed class PhysicsStepSystem : EntitySystem
             return;
 
         var pose = body.ReadBack(ref velocity).RelativeToParentOf(system.world, row);
-        translation.value = pose.position;
+        translation.value = row.Has<PhysicsFixedHeight>() ? pose.position with { Y = translation.value.Y } : pose.position;
         if (!row.Has<PhysicsWalker>())
             rotation.value = pose.rotation;
     }

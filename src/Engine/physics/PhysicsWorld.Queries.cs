@@ -36,6 +36,10 @@ public sealed partial class PhysicsWorld
     public PhysicsHits AllWithin<TMask>(Vector3 point, float distance, TMask mask) where TMask : unmanaged, Enum =>
         Search(new PointProbe(point, distance), Bits(mask));
 
+    /// <summary>What is within a distance of the shape's surface. A distance of 0 finds all that it touches.</summary>
+    public PhysicsHits AllWithin<TMask>(Geometry shape, Vector3 center, float distance, TMask mask)
+        where TMask : unmanaged, Enum => Search(new ShapeProbe(shape, center, distance), Bits(mask));
+
     private static bool TakeNearest(PhysicsHits hits, out PhysicsHit nearest)
     {
         using (hits)

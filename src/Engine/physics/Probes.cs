@@ -62,6 +62,29 @@ internal readonly struct PointProbe(Vector3 point, float maxDistance) : IProbe
     }
 }
 
+internal readonly struct ShapeProbe(Geometry shape, Vector3 center, float maxDistance) : IProbe
+{
+    public JBoundingBox bounds => new(center - _reach, center + _reach);
+
+    private Vector3 _reach => shape.extents + new Vector3(maxDistance);
+
+    public PhysicsHit? Test(Body body)
+    {
+        Convex probe = new(shape), target = new(body.collider.geometry);
+        var (upright, orientation, position) = (JQuaternion.Identity, body.rigidBody.Orientation, body.rigidBody.Position);
+        var isApart = NarrowPhase.Distance(
+            probe, target, upright, orientation, center, position, out _, out var point, out var inward, out var distance);
+        if (!isApart)
+        {
+            NarrowPhase.Collision(
+                probe, target, upright, orientation, center, position, out _, out point, out inward, out var depth);
+            distance = -MathF.Max(depth, 0);
+        }
+
+        return distance <= maxDistance ? body.Hit(point, -((Vector3)inward).NormalizeOr(Vector3.UnitX), distance) : null;
+    }
+}
+
 /// <summary>A shape as the solver's own tests want it.</summary>
 internal readonly struct Convex(Geometry geometry) : ISupportMappable
 {

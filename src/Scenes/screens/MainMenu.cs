@@ -16,6 +16,10 @@ public static class MainMenu
         var header = screen.AddElement("chapter").Sized(760, 240).At(Top, 0, -300).SlidesIn(0, 120);
         header.AddBar(Hue.Gold, 560, 56, "").Fills<SelectedChapterProgressFill>().Shows<SelectedChapterProgressText>();
 
+        var hero = screen.AddElement("hero").Sized(440, 700).At(Top, 0, -950);
+        var click = hero.Add(new AudioSource { clip = Host.current.content.Load<AudioClip>("button") });
+        hero.Add(new ControllerMainMenu { clickConsoleCommand = "setTalentsMenuVisible 1", clickAudioSource = click });
+
         var actions = screen.AddElement("actions").Across(Bottom, 220, Theme.tabBarHeight + 70).SlidesIn(0, -160);
         actions.AddButton("BATTLE", Hue.Gold, 600, 210, "icon_play").Named("battle").Runs("startLevel").Pulsing(0.03f);
         AddSideButton(actions, "MAP", Hue.Blue, -424).Runs("setMapMenuVisible 1").AddIcon("icon_map", 124).At(0, 26);

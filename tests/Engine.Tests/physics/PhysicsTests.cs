@@ -171,6 +171,24 @@ public sealed class PhysicsTests : IDisposable
     }
 
     [Theory]
+    [InlineData(2, 0, 1.2f, 1.1f)]
+    [InlineData(2, 0, 1, null)]
+    [InlineData(0.8f, 0, 0, -0.1f)]
+    [InlineData(0.8f, 3.5f, 0, -0.1f)] // only its lower end is beside the block
+    [InlineData(0.8f, 4, 0, null)] // its bounds meet the block's corner, but its round end does not
+    public void A_shape_finds_what_is_within_a_distance_of_its_surface(float x, float y, float reach, float? gap)
+    {
+        Spawn("block", default);
+        _host.Step();
+
+        using var hits = _physics.AllWithin(Geometry.Capsule(0.4f, 2), new(x, y, 0), reach, Solid.Wall);
+
+        Assert.Equal(gap is null ? 0 : 1, hits.count);
+        if (gap is not null)
+            AssertNear(new(gap.Value, 0.5f, 1), new(hits[0].distance, hits[0].position.X, hits[0].normal.X));
+    }
+
+    [Theory]
     [InlineData(0, 0)]
     [InlineData(0, 1)]
     [InlineData(0.45f, 0)]

@@ -113,6 +113,35 @@ public sealed class AvatarTests : IDisposable
         Assert.True(_game.world.Singleton<PlayerCameraFollow>().sceneObject.position.X > 0.3f);
     }
 
+    [Fact]
+    public void A_first_person_gun_bobs_while_the_hero_runs_and_flashes_when_it_fires()
+    {
+        var view = new SceneObject("view") { localPosition = new(0, 1, 0) };
+        var flash = view.AddChild("flash").Add<ParticleEmitter>();
+        view.Add(new PlayerAvatarControlWeaponFirstPerson
+        {
+            minBobHeight = 0.1f, maxBobHeight = 0.3f, bobDuration = 0.25f, maxBobSpeed = 2, muzzleParticle = flash,
+        });
+        _game.host.scene.Add(view);
+        _game.Steer(Vector2.UnitY);
+        _game.StepSeconds(0.3f);
+
+        var heights = new List<float>();
+        _game.stepped += () => heights.Add(view.localPosition.Y);
+        _game.StepSeconds(0.5f);
+        Assert.Equal(1.1f, heights.Min(), 0.005f);
+        Assert.Equal(1.3f, heights.Max(), 0.005f);
+
+        _game.Steer(Vector2.Zero);
+        _game.StepSeconds(0.3f);
+        Assert.Equal((1, 0), (view.localPosition.Y, flash.particles.Length));
+
+        Dummy(_avatar.sceneObject.position + new Vector3(0, 0, 4));
+        _game.StepUntil(() => _avatar.fired);
+        _game.Step();
+        Assert.Equal(1, flash.particles.Length);
+    }
+
     private void WalkTo(float z)
     {
         _game.Steer(Vector2.UnitY);

@@ -62,4 +62,27 @@ public class GridTests
         Assert.Equal(0, Vector3.Distance(Vector3.UnitX, game.world.Get<LocalToWorld>(body).forward), 1e-5f);
         Assert.Equal(configuredStep, game.host.physics.timeStep);
     }
+
+    [Theory]
+    [InlineData(ConstrainFlags.Position, true, false)]
+    [InlineData(ConstrainFlags.Rotation, false, true)]
+    [InlineData(ConstrainFlags.Position | ConstrainFlags.Rotation, true, true)]
+    public void A_thrown_body_keeps_its_height_or_stays_upright_as_it_is_constrained(
+        ConstrainFlags constraints, bool keepsHeight, bool staysUpright)
+    {
+        using var game = TestGame.With(typeof(ConstrainRotation2DSystem));
+        var box = new SceneObject("box") { localPosition = new(0, 2, 0) };
+        box.Add(new BodyAuthoring { motion = Motion.Dynamic });
+        box.Add(new Constrain2DAuthoring { constraints = constraints });
+        var body = game.host.conversion.Convert(box, withDescendants: false);
+        game.world.Set(body, new PhysicsVelocity { linear = new(3, 1, 0), angular = new(1, 1, 0) });
+
+        game.Step(60);
+
+        var place = game.world.Get<LocalToWorld>(body);
+        Assert.Equal(3, place.position.X, 0.01f);
+        Assert.Equal(keepsHeight, place.position.Y == 2);
+        Assert.Equal(staysUpright, game.world.Get<Rotation>(body).value.Rotate(Vector3.UnitY).Y > 0.99f);
+        Assert.True(place.forward.X > 0.5f);
+    }
 }

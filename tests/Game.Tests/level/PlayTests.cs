@@ -103,7 +103,7 @@ public class PlayTests
     }
 
     [Theory]
-    [InlineData(1 / 120f)]
+    [InlineData(_shortFrame)]
     [InlineData(_longFrame)]
     public void A_crowd_of_two_hundred_pressing_into_a_corner_stays_inside_the_walls(float frameTime)
     {

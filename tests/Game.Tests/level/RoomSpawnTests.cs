@@ -19,10 +19,11 @@ public class RoomSpawnTests
                 room = OpenRoom(),
                 random = new(seed * 7919),
                 zombieFillPercentage = fill,
-                carriers = [Kind(1)],
-                carrierBand = new(0, 0),
-                weighted = [new(Kind(2), new(7, 9), weight)],
-                fillers = [Kind(3)],
+                powerupZombieInfo = [Kind(1)],
+                powerupBand = new(0, 0),
+                spawnPowerupZombies = true,
+                zombieSpawnInfo = [new(Kind(2), new(7, 9), weight)],
+                fillerZombieInfo = [Kind(3)],
                 fillerBand = _anywhere,
             }.Run();
 
@@ -40,7 +41,7 @@ public class RoomSpawnTests
         var totals = Enumerable.Range(0, 1000).Select(_ => new PopulateSpawnSpacesJob
         {
             room = OpenRoom(), random = new(seeds.NextSeed()), zombieFillPercentage = 0.26f,
-            fillers = [Kind(1)], fillerBand = _anywhere,
+            fillerZombieInfo = [Kind(1)], fillerBand = _anywhere,
         }.Run().Count).ToList();
 
         Assert.Equal([10, 11], totals.Distinct().Order());

@@ -18,6 +18,20 @@ public sealed class TabScreenTests : IDisposable
     public void Dispose() => _game.Dispose();
 
     [Fact]
+    public void A_tap_on_the_hero_opens_its_tab_unless_the_finger_slides_off()
+    {
+        var hero = _game.PointOn(_game.host.scene.FindAll<ControllerMainMenu>().Single().sceneObject)!.Value;
+
+        _game.Drag(hero, hero + new Vector2(0, 450));
+        _game.Step();
+        Assert.False(_game.world.Exists<TalentsMenu>());
+
+        _game.Tap(hero);
+        _game.Step();
+        Assert.True(_game.world.Exists<TalentsMenu>());
+    }
+
+    [Fact]
     public void One_tab_is_open_at_a_time_and_battle_trades_the_menu_camera_for_the_games()
     {
         (string tab, string screen)[] tabs =

@@ -19,6 +19,8 @@ public struct MuzzleFlashLighting
 /// <summary>The gun in the avatar's hands: where its shots start, and how firing it looks and sounds.</summary>
 public sealed class PlayerAvatarControlWeapon : HeldWeapon, IDebugDrawable
 {
+    private const float _minPitch = 0.9f, _maxPitch = 1.1f;
+
     /// <summary>Where shots start, in the gun's frame.</summary>
     public Vector3 localMuzzlePosition;
 
@@ -41,7 +43,7 @@ public sealed class PlayerAvatarControlWeapon : HeldWeapon, IDebugDrawable
     public void ShowShot()
     {
         muzzleFlash?.Restart();
-        fireAudioSource?.pitch = host.random.NextFloat(0.9f, 1.1f);
+        fireAudioSource?.pitch = host.random.NextFloat(_minPitch, _maxPitch);
         fireAudioSource?.Play();
     }
 

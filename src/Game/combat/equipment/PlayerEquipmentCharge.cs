@@ -14,7 +14,7 @@ public struct PlayerEquipmentCharge : IComponent
 /// <summary>The hero carries equipment of some kind.</summary>
 public struct PlayerEquipment : IComponent;
 
-[Requires<PlayerEquipment>]
+/// <summary>Gives a level its empty charge once an equipped hero is in it.</summary>
 public sealed class PlayerEquipmentChargeCreationSystem : EntitySystem
 {
     protected override void Update()

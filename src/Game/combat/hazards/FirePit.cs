@@ -19,7 +19,7 @@ public sealed class FirePitUpdateSystem : EntitySystem
             static (frame, _, ref pit) =>
             {
                 var center = pit.position + Vector3.UnitY * (_flameHeight / 2);
-                using var hits = frame.physics.CastAll(_flame, center, center, _victims);
+                using var hits = frame.physics.AllWithin(_flame, center, distance: 0, _victims);
                 foreach (var hit in hits)
                     Burn(frame.world, frame.commands, hit, hit.position - pit.position);
             });

@@ -14,7 +14,7 @@ public sealed class CoinVacuumUpdateSystem : EntitySystem
 
     protected override void Update()
     {
-        var hero = world.Get<GridPosition>(SingletonEntity<Player>()).value;
+        var hero = Player.PositionIn(world);
         var commands = CommandsAt<EndPreTransformEntityCommandBufferSystem>();
 
         Query<Translation>().With<CoinPickup>().With<PhysicsCollider>().Without<VacuumPickup>().Without<PickupConsumed>()

@@ -13,7 +13,7 @@ public sealed class PickupCollisionUpdateSystem : EntitySystem
 
     protected override void Update()
     {
-        var hero = world.Get<GridPosition>(SingletonEntity<Player>()).value;
+        var hero = Player.PositionIn(world);
         var commands = CommandsAt<EndPreTransformEntityCommandBufferSystem>();
 
         Query<Translation>().With<Pickup>().ForEachParallel((hero, commands), static (frame, row, ref translation) =>

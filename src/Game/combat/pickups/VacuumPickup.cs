@@ -24,7 +24,7 @@ public sealed class VacuumPickupUpdateSystem : EntitySystem
 
     protected override void Update()
     {
-        var hero = world.Get<GridPosition>(SingletonEntity<Player>()).value;
+        var hero = Player.PositionIn(world);
 
         Query<PhysicsVelocity, Translation>().With<VacuumPickup>().ForEachParallel(
             (hero, deltaTime),

@@ -1,6 +1,6 @@
 namespace Game.UI;
 
-/// <summary>The main menu's tap area, which lies where the stick does in a level.</summary>
+/// <summary>An unseen part of the main menu that runs a command when it is tapped.</summary>
 public sealed class ControllerMainMenu : TouchArea, IPointerHandler
 {
     public required string clickConsoleCommand;

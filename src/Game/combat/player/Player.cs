@@ -1,7 +1,11 @@
 namespace Game;
 
 /// <summary>The living hero. Death takes this away and leaves the entity, so that a continue can put it back.</summary>
-public struct Player : IComponent;
+public struct Player : IComponent
+{
+    /// <summary>On the grid plane. The hero must be alive.</summary>
+    public static Vector2 PositionIn(World world) => world.Get<GridPosition>(world.SingletonEntity<Player>());
+}
 
 public struct PlayerMaxVelocity : IComponent
 {

@@ -15,7 +15,7 @@ public sealed class PlayerInputUpdateSystem : EntitySystem
 {
     protected override void Update()
     {
-        if (!Any<CurrentLevelStatusPlaying>() && !Any<CurrentLevelStatusRoomComplete>())
+        if (!CurrentLevelStatus.IsInPlay(world))
             return;
 
         var (character, level) = SelectedHero.Of(this);

@@ -18,7 +18,7 @@ public sealed class PlayerAutoTargetingUpdateSystem : EntitySystem
 
     protected override void Update()
     {
-        if (!Any<CurrentLevelStatusPlaying>() && !Any<CurrentLevelStatusRoomComplete>())
+        if (!CurrentLevelStatus.IsInPlay(world))
             return;
 
         _zombies.Clear();

@@ -84,11 +84,12 @@ public sealed class LevelProgressionAuthoring : CollectionAuthoring
             continueCost = continueCost,
         });
 
-        var zombies = conversion.world.AddBuffer<ZombiePrefabReference>(entity);
+        var world = conversion.world;
+        var zombies = world.AddBuffer<ZombiePrefabReference>(world.Create());
         foreach (var template in builder.zombieTemplates)
             zombies.Add(new(conversion.GetTemplate(template)));
 
-        var rooms = conversion.world.AddBuffer<RoomPrefabReference>(entity);
+        var rooms = world.AddBuffer<RoomPrefabReference>(world.Create());
         foreach (var template in builder.roomTemplates)
             rooms.Add(new(conversion.GetTemplate(template)));
     }

@@ -17,7 +17,10 @@ public sealed class RoomAuthoring : Behaviour, IDebugDrawable
         [.. sceneObject.FindAll<RoomSpawnAreaAuthoring>().Select(area => area.spawnArea)],
         [.. ConvertSpawnPoints(zombies)]);
 
-    public RoomSpaceValue[] GetOccupiedSpaces()
+    public RoomSpaceValue[] GetOccupiedSpaces() => GetOccupiedSpaces(sceneObject.FindAll<ZombieSpawnPointAuthoring>());
+
+    /// <summary>One value for each cell. A navigation obstacle overrules whatever only closed a cell to spawning.</summary>
+    public RoomSpaceValue[] GetOccupiedSpaces(IEnumerable<ZombieSpawnPointAuthoring> zombieSpawnPoints)
     {
         var spaces = new RoomSpaceValue[Math.Max(dimensions.width, 0) * Math.Max(dimensions.height, 0)];
         foreach (var obstacle in sceneObject.FindAll<LevelSpawnObstacleAuthoring>())
@@ -26,7 +29,7 @@ public sealed class RoomAuthoring : Behaviour, IDebugDrawable
             SetOccupiedSpaces(spaces, place.position, obstacle.along, place.right, obstacle.size, RoomSpaceValue.SpawnBlocked);
         }
 
-        foreach (var point in sceneObject.FindAll<ZombieSpawnPointAuthoring>())
+        foreach (var point in zombieSpawnPoints)
             SetOccupiedSpace(spaces, point.space, RoomSpaceValue.SpawnBlocked);
 
         foreach (var obstacle in sceneObject.FindAll<NavigationObstacle>())
@@ -44,7 +47,8 @@ public sealed class RoomAuthoring : Behaviour, IDebugDrawable
         Vector3.UnitZ * dimensions.height,
         DebugDrawing.blue);
 
-    private void SetOccupiedSpaces(
+    /// <summary>Marks every cell of the room that a turned rectangle overlaps.</summary>
+    public void SetOccupiedSpaces(
         RoomSpaceValue[] spaces, Vector3 position, Vector3 up, Vector3 right, Vector2 size, RoomSpaceValue value)
     {
         var (topLeft, topRight, bottomLeft, bottomRight) = Rectangle2D.GetRectangleCorners(new(

@@ -32,7 +32,7 @@ public sealed class ZombieAreaAuthoring : RoomRectangle, IDebugDrawable
     public void DrawDebug(DebugDrawing drawing) => DrawArea(drawing, DebugDrawing.red);
 }
 
-/// <summary>The zombies that are placed inside wander there, and are alerted together.</summary>
+/// <summary>The zombies that are placed inside keep to it while they wander.</summary>
 public sealed class RoomSpawnAreaAuthoring : RoomRectangle, IDebugDrawable
 {
     public enum Group : byte { Group0, Group1, Group2, Group3, Group4, Group5, Group6, Group7 }

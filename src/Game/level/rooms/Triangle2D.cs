@@ -3,11 +3,13 @@ namespace Game;
 public static class Triangle2D
 {
     /// <summary>Twice the triangle's area: positive when its vertices run clockwise.</summary>
-    public static float Area(Vector2 a, Vector2 b, Vector2 c) => Cross(c - b, b - a);
+    public static float Area(Vector2 a, Vector2 b, Vector2 c) => Vector2.Cross(c - b, b - a);
 
     /// <summary>For a clockwise triangle. Its edges count as inside.</summary>
     public static bool PointInTriangle(Vector2 a, Vector2 b, Vector2 c, Vector2 point) =>
-        Cross(c - point, a - point) <= 0 && Cross(a - point, b - point) <= 0 && Cross(b - point, c - point) <= 0;
+        Vector2.Cross(c - point, a - point) <= 0
+        && Vector2.Cross(a - point, b - point) <= 0
+        && Vector2.Cross(b - point, c - point) <= 0;
 
     /// <summary>The cells that the triangle covers, row by row from the bottom.</summary>
     public static List<Int2> GetOverlappingGridSpaces(Vector2 vertex0, Vector2 vertex1, Vector2 vertex2)
@@ -38,8 +40,6 @@ public static class Triangle2D
             }
         }
     }
-
-    private static float Cross(Vector2 a, Vector2 b) => a.X * b.Y - b.X * a.Y;
 
     private static (Vector2 low, Vector2 middle, Vector2 high) SortByHeight(Vector2 a, Vector2 b, Vector2 c)
     {

@@ -11,6 +11,9 @@ public sealed class RoomLightMap(RoomScenery scenery)
     /// <summary>The distance that a full channel stands for; the shaders have the same figure.</summary>
     private const float _lampReach = 8;
 
+    /// <summary>The light that a shadow takes, and that its soft surround takes.</summary>
+    private const float _sharpShade = 0.7f, _wideShade = 0.55f;
+
     /// <summary>Where the shadow of a point falls, for each unit of its height. Toward the camera, so that it shows.</summary>
     private static readonly Vector2 _shadowSlant = new(0.45f, -0.38f);
 
@@ -29,13 +32,11 @@ public sealed class RoomLightMap(RoomScenery scenery)
         var texels = new byte[width * height * 4];
         Array.Fill(texels, byte.MaxValue);
         for (var i = 0; i < sharp.Length; i++)
-            texels[i * 4 + 2] = (byte)(byte.MaxValue * Maths.Saturate(1 - 0.7f * sharp[i] - 0.55f * wide[i]));
+            texels[i * 4 + 2] = (byte)(byte.MaxValue * Maths.Saturate(1 - _sharpShade * sharp[i] - _wideShade * wide[i]));
         foreach (var lamp in scenery.lamps)
             Shine(lamp, texels);
         return texels;
     }
-
-    private static float Cross(Vector2 a, Vector2 b) => a.X * b.Y - a.Y * b.X;
 
     private static (Int2 min, Int2 max) TexelsWithin(Vector2 min, Vector2 max) => (
         new(Math.Max(0, (int)MathF.Ceiling(min.X)), Math.Max(0, (int)MathF.Ceiling(min.Y))),
@@ -43,15 +44,18 @@ public sealed class RoomLightMap(RoomScenery scenery)
 
     private static void Fill(Vector2 a, Vector2 b, Vector2 c, float[] map)
     {
-        var winding = MathF.Sign(Cross(b - a, c - a));
+        var area = Triangle2D.Area(a, b, c);
+        if (area == 0)
+            return;
+        if (area < 0)
+            (b, c) = (c, b);
+
         var (min, max) = TexelsWithin(Vector2.Min(a, Vector2.Min(b, c)), Vector2.Max(a, Vector2.Max(b, c)));
-        for (var y = min.y; y <= max.y && winding != 0; y++)
+        for (var y = min.y; y <= max.y; y++)
         {
             for (var x = min.x; x <= max.x; x++)
             {
-                var point = new Vector2(x, y);
-                var sides = new Vector3(Cross(b - a, point - a), Cross(c - b, point - b), Cross(a - c, point - c)) * winding;
-                if (sides is { X: >= 0, Y: >= 0, Z: >= 0 })
+                if (Triangle2D.PointInTriangle(a, b, c, new(x, y)))
                     map[y * width + x] = 1;
             }
         }

@@ -74,11 +74,12 @@ public sealed class LevelRoomSpawnSystem : EntitySystem
             room = room,
             random = new(host.random.NextSeed()),
             zombieFillPercentage = progression.zombieFillPercentage.GetValue(levelIndex) * chapter.zombieFillPercentageMultiplier,
-            weighted = [.. blob.zombies.Where(entry => levelIndex >= entry.minimumLevel).Select(Weigh)],
-            fillers = [.. blob.fillerZombies.Select(scaling.GetZombieInfo)],
+            zombieSpawnInfo = [.. blob.zombies.Where(entry => levelIndex >= entry.minimumLevel).Select(Weigh)],
+            fillerZombieInfo = [.. blob.fillerZombies.Select(scaling.GetZombieInfo)],
             fillerBand = new(progression.minFillerZombieSpawnDistance, progression.maxFillerZombieSpawnDistance),
-            carriers = levelIndex >= _firstLevelWithPowerups ? [.. blob.powerupZombieData.Select(scaling.GetZombieInfo)] : [],
-            carrierBand = new(progression.minPowerupZombieSpawnDistance, progression.maxPowerupZombieSpawnDistance),
+            powerupZombieInfo = [.. blob.powerupZombieData.Select(scaling.GetZombieInfo)],
+            powerupBand = new(progression.minPowerupZombieSpawnDistance, progression.maxPowerupZombieSpawnDistance),
+            spawnPowerupZombies = levelIndex >= _firstLevelWithPowerups,
         }.Run();
 
         WeightedZombie Weigh(ZombieSpawnInfo entry)

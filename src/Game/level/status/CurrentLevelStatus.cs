@@ -4,7 +4,12 @@ namespace Game;
 /// The entity that says where the level is in its life, by the one state component that it carries beside this.
 /// The menus show while there is none.
 /// </summary>
-public struct CurrentLevelStatus : IComponent;
+public struct CurrentLevelStatus : IComponent
+{
+    /// <summary>Whether the hero is free to move and to aim, and can still win or lose.</summary>
+    public static bool IsInPlay(World world) =>
+        world.Any<CurrentLevelStatusPlaying>() || world.Any<CurrentLevelStatusRoomComplete>();
+}
 
 /// <summary>The first room is fading in.</summary>
 public struct CurrentLevelStatusEnteringLevel : IComponent;

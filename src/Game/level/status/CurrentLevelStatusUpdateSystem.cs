@@ -23,7 +23,6 @@ public sealed partial class CurrentLevelStatusUpdateSystem : EntitySystem
 
     private Commands _commands => CommandsAt<StartOfFramePoint>();
     private float _now => (float)host.time;
-    private bool _isInPlay => Exists<CurrentLevelStatusPlaying>() || Exists<CurrentLevelStatusRoomComplete>();
     private int _roomIndex => Singleton<CurrentLevelProgress>().roomIndex;
     private int _collectedCoins => Singleton<CurrentLevelWallet>().collectedCoins;
     private string _heroName => Singleton<CharacterCollection>().blob.GetSelectedCharacter(this).name;
@@ -109,7 +108,7 @@ public sealed partial class CurrentLevelStatusUpdateSystem : EntitySystem
     /// <summary>Advances the chapter. The reward is paid when the level is left.</summary>
     public void FinishCurrentLevelCleared()
     {
-        if (!Exists<CurrentLevel>() || !_isInPlay)
+        if (!Exists<CurrentLevel>() || !CurrentLevelStatus.IsInPlay(world))
             return;
 
         var (level, progression) = (Singleton<CurrentLevel>(), Singleton<LevelProgression>());
@@ -123,7 +122,7 @@ public sealed partial class CurrentLevelStatusUpdateSystem : EntitySystem
 
     public void FinishCurrentLevelGameOver()
     {
-        if (!Exists<CurrentLevel>() || !_isInPlay)
+        if (!Exists<CurrentLevel>() || !CurrentLevelStatus.IsInPlay(world))
             return;
 
         Analytics.OnLevelFailed(LevelParameters(), _heroName);

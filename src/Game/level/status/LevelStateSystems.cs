@@ -72,7 +72,7 @@ public sealed class CurrentLevelStatusRoomCompleteUpdateSystem : LevelStateSyste
 
         if (!Exists<Player>())
             status.FinishCurrentLevelGameOver();
-        else if (IsInExit(world.Get<GridPosition>(SingletonEntity<Player>())))
+        else if (IsInExit(Player.PositionIn(world)))
             status.ExitCurrentLevelRoom();
     }
 

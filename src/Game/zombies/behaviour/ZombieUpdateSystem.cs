@@ -64,7 +64,7 @@ public abstract class ZombieUpdateSystem<TState, TData> : EntitySystem
         _frame.random = new(host.random.NextSeed());
         _frame.deltaTime = deltaTime;
         if (Exists<Player>())
-            _frame.playerPosition = world.Get<GridPosition>(SingletonEntity<Player>()).value;
+            _frame.playerPosition = Player.PositionIn(world);
 
         zombies.ForEach((system: this, multiplier: GetSpeedMultiplier()), static (job, row, ref state, ref data) =>
             job.system.UpdateZombie(job.system._frame, row, ref state, job.system.ScaleSpeeds(data, job.multiplier)));

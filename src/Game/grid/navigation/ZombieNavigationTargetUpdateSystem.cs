@@ -25,7 +25,7 @@ public sealed class ZombieNavigationTargetUpdateSystem : EntitySystem
     {
         _hero = SingletonEntity<Player>();
         Query<NavigationAgentTargetReference, GridPosition, Health>().ForEach(
-            (system: this, heroPosition: world.Get<GridPosition>(_hero).value),
+            (system: this, heroPosition: Player.PositionIn(world)),
             static (frame, row, ref reference, ref position, ref health) =>
             {
                 var toHero = frame.heroPosition - position.value;

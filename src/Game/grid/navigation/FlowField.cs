@@ -36,10 +36,10 @@ public sealed class FlowField
         if (_spaces.Length != cells.Length)
             (_spaces, _costs) = (new NavigationSpace[cells.Length], new byte[cells.Length]);
         for (var index = 0; index < cells.Length; index++)
-            _spaces[index].openDirections = OpenDirections(Grid.IndexToSpace(index, dimensions), cells);
+            _spaces[index].openDirections = CreateOpenGridDirections(Grid.IndexToSpace(index, dimensions), cells);
         AssignCosts();
         for (var index = 0; index < cells.Length; index++)
-            PointDownhill(index);
+            CalculateNavigationSpace(index);
     }
 
     /// <summary>Blends the four cells around a position, so that agents round corners and keep off walls.</summary>
@@ -65,7 +65,7 @@ public sealed class FlowField
         };
     }
 
-    private GridDirection OpenDirections(Int2 cell, ReadOnlySpan<RoomSpaceValue> cells)
+    private GridDirection CreateOpenGridDirections(Int2 cell, ReadOnlySpan<RoomSpaceValue> cells)
     {
         GridDirection open = 0;
         for (var direction = 0; direction < _offsets.Length; direction++)
@@ -81,23 +81,27 @@ public sealed class FlowField
     private void AssignCosts()
     {
         Array.Fill(_costs, NavigationAgent.noPath);
-        _costs[_targetIndex] = 0;
-        _pending.Enqueue(_targetIndex);
+        AddPendingSpace(_targetIndex, cost: 0);
         while (_pending.TryDequeue(out var index))
         {
-            var next = _costs[index] + 1;
             for (var direction = 0; direction < _offsets.Length; direction++)
             {
-                if (TryStep(index, direction, out var neighbour) && next < _costs[neighbour])
-                {
-                    _costs[neighbour] = (byte)next;
-                    _pending.Enqueue(neighbour);
-                }
+                if (TryStep(index, direction, out var neighbour))
+                    AddPendingSpace(neighbour, _costs[index] + 1);
             }
         }
     }
 
-    private void PointDownhill(int index)
+    private void AddPendingSpace(int index, int cost)
+    {
+        if (cost >= _costs[index])
+            return;
+
+        _costs[index] = (byte)cost;
+        _pending.Enqueue(index);
+    }
+
+    private void CalculateNavigationSpace(int index)
     {
         ref var space = ref _spaces[index];
         (space.direction, space.cost) = (0, _costs[index]);
