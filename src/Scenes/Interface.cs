@@ -21,6 +21,10 @@ public static class Interface
         DailyRewards.AddTo(root);
         OfferPopups.AddTo(root);
         Tutorial.AddTo(root);
+        MapScreen.AddTo(root);
+        ChapterScreens.AddTo(root);
+        CrateScreen.AddTo(root);
+        OptionScreens.AddTo(root);
         AdCard.AddTo(root);
         StartScene.AddIntroFade(root);
         return root;

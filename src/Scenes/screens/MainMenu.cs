@@ -9,12 +9,10 @@ public static class MainMenu
     public static void AddTo(SceneObject root)
     {
         var scenery = root.AddElement("scenery").OnLayer(Layer.Backdrop).ShownWhen<DisabledWithGameCamera>(initially: true);
-        scenery.AddBackdrop();
-        scenery.AddRays(Color.white.Faded(0.35f), 1300).At(0, 120);
+        var backdrop = scenery.AddElement("backdrop").Add<SelectedChapterBackground>();
 
         var screen = root.AddScreen("main menu", Layer.Menu).ShownWhen<EnabledWithMainMenu>();
-        var header = screen.AddElement("chapter").Sized(760, 240).At(Top, 0, -300).SlidesIn(0, 120);
-        header.AddBar(Hue.Gold, 560, 56, "").Fills<SelectedChapterProgressFill>().Shows<SelectedChapterProgressText>();
+        screen.AddChapterHeader(backdrop).At(Top, 0, -300).SlidesIn(0, 120);
 
         var hero = screen.AddElement("hero").Sized(440, 700).At(Top, 0, -950);
         var click = hero.Add(new AudioSource { clip = Host.current.content.Load<AudioClip>("button") });

@@ -128,6 +128,10 @@ public static class Motion
         return timeline.AddClip(track, MoveAsset(offset, direction, easing), start, seconds);
     }
 
+    /// <summary>Switches on, for that time only, an element that is off at rest.</summary>
+    public static Timeline Shown(this Timeline timeline, SceneObject element, float start, float seconds) =>
+        timeline.Add(new ActivationTrack { binding = element }.Add(new(new ActivationAsset(), start, seconds)));
+
     /// <summary>Adds a clip that holds both its ends. Clips that animate the same thing share a track.</summary>
     public static Timeline AddClip(this Timeline timeline, Track track, ClipAsset asset, float start, float seconds)
     {

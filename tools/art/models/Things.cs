@@ -27,6 +27,8 @@ public static class Things
         ["rolling_shot"] = RollingShot,
         ["shield"] = Shield,
         ["coin"] = Coin,
+        ["hoard_coins"] = Hoards.Coins,
+        ["hoard_gems"] = Hoards.Gems,
         ["powerup_firerate"] = FireRatePowerup,
         ["powerup_slow"] = SlowPowerup,
         ["pedestal"] = Pedestal,

@@ -25,7 +25,7 @@ public sealed record Tone(SKColor light, SKColor body, SKColor shade)
     public static readonly Tone slate = Of(0x8A8DB3, 0x62658F, 0x414266);
     public static readonly Tone night = Of(0x4A4694, 0x322E6E, 0x221E4F);
 
-    private static Tone Of(uint light, uint body, uint shade) => new(light | 0xFF000000, body | 0xFF000000, shade | 0xFF000000);
+    public static Tone Of(uint light, uint body, uint shade) => new(light | 0xFF000000, body | 0xFF000000, shade | 0xFF000000);
 }
 
 /// <summary>Paints in the house style: inked outlines, light from above, a hard shade below.</summary>

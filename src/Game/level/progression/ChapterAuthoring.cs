@@ -18,6 +18,9 @@ public sealed class ChapterAuthoring : Asset
     /// <summary>The chapter's backdrop in the menus.</summary>
     public Material? backgroundMaterial;
 
+    /// <summary>What stands for the chapter on the map.</summary>
+    public Sprite? mapPicture;
+
     protected override void Check(ContentLibrary content)
     {
         if (levels.Count is 0 or > sbyte.MaxValue)

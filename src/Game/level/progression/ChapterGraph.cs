@@ -3,6 +3,8 @@ namespace Game;
 /// <summary>One visit to a chapter: <paramref name="iteration"/> counts the walks of the map before it.</summary>
 public readonly record struct ChapterId(ChapterAuthoring chapter, byte iteration)
 {
+    public string displayName => iteration == 0 ? chapter.displayName : $"{chapter.displayName} {iteration + 1}";
+
     /// <summary>Tutorial levels are left out of every walk but the first.</summary>
     public IEnumerable<LevelAuthoring> levels => iteration == 0 ? chapter.levels : chapter.levels.Where(level => !level.tutorial);
 }

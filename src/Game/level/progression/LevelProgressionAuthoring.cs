@@ -57,6 +57,9 @@ public sealed class LevelProgressionAuthoring : CollectionAuthoring
     public int GetChapterIndex(ChapterAuthoring chapter, int iteration) =>
         Math.Max(chapterData.IndexOf(new(chapter, (byte)iteration)), 0);
 
+    /// <summary>The chapters of which any one, once finished, opens this one.</summary>
+    public IReadOnlyList<ushort> GetPrecedingIndices(int index) => chapterData.GetAt(index).Value.precedingIndices;
+
     public static int GetLevelCount(ChapterAuthoring chapterAuthoring, int iteration) =>
         new ChapterId(chapterAuthoring, (byte)iteration).levels.Count();
 

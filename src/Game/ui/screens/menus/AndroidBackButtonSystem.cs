@@ -6,11 +6,12 @@ public sealed class AndroidBackButtonSystem : EntitySystem
 {
     private const int _lastTutorialLevel = 2;
 
-    /// <summary>The first rule that applies is the one that acts.</summary>
-    private static readonly (Func<EntitySystem, bool> applies, string line)[] _rules =
+    /// <summary>The first rule that applies is the one that acts. One without a line swallows the key.</summary>
+    private static readonly (Func<EntitySystem, bool> applies, string? line)[] _rules =
     [
         (game => game.Exists<QuitMenu>(), "setQuitMenuVisible 0"),
         (game => game.Exists<OptionsMenu>(), "setOptionsMenuVisible 0"),
+        (CrateOpenSequenceUpdateSystem.IsCrateOnItsWay, null),
         (UIUtils.ShowCrateOpened, "acknowledgeCrateOpened"),
         (game => game.Exists<GemStoreMenu>(), "setGemStoreMenuVisible 0"),
         (game => game.Exists<GemOfferMenu>(), "setGemOfferMenuVisible 0"),
@@ -31,7 +32,8 @@ public sealed class AndroidBackButtonSystem : EntitySystem
     private static IConsoleCommandInvoker?[] _invokers = [];
 
     [BootstrapMethod]
-    public static void Initialize() => _invokers = Array.ConvertAll(_rules, rule => Console.CreateInvoker(rule.line));
+    public static void Initialize() =>
+        _invokers = Array.ConvertAll(_rules, rule => rule.line is null ? null : Console.CreateInvoker(rule.line));
 
     [ConsoleCommand("quit")]
     public static IConsoleCommandInvoker GetQuitInvoker(ConsoleArguments arguments) => ConsoleCommandInvoker.Of(Host.current.Quit);
