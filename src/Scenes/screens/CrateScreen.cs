@@ -16,7 +16,7 @@ public static class CrateScreen
     private const float _walletY = 898;
 
     /// <summary>Where the chest's mouth shows on the panel.</summary>
-    private static readonly Vector2 _mouth = new(0, -330);
+    private static readonly Vector2 _mouth = new(0, -400);
 
     private static ContentLibrary _content => Host.current.content;
 
@@ -37,19 +37,20 @@ public static class CrateScreen
 
         var screen = element.AddScreen("crate backdrop", Layer.Crate).ShownWhen<EnabledWithCrateOpened>();
         screen.AddBackdrop(Theme.night, Color.Hex(0x5A2FB0)).Named("collect crate").With(new Button()).OnClick(sequence.Advance);
-        screen.AddGlow(Theme.epic.Faded(0.5f), 1300).At(0, -430);
+        screen.AddGlow(Theme.epic.Faded(0.5f), 1300).At(0, -500);
 
         sequence.presentation = element.AddElement("crate");
         sequence.presentation.active = false;
         var behind = sequence.presentation.AddElement("light").OnLayer(Layer.Crate);
         behind.AddRays(Theme.gold, 1900).At(_mouth.X, _mouth.Y).PopsIn(_opening);
-        behind.AddImage("glow").Tinted(Theme.ink).Sized(900, 260).At(0, -580).PopsIn(0.1f);
+        behind.AddImage("glow").Tinted(Theme.ink).Sized(900, 260).At(0, -660).PopsIn(0.1f);
         AddStage(sequence);
 
         var front = sequence.presentation.AddElement("contents").OnLayer(Layer.Crate + 2);
+        front.AddImage("glow").Tinted(Color.Hex(0xFFF0A0, 0.7f)).Sized(640, 340).At(_mouth.X, _mouth.Y).FadesIn(_opening);
         AddSparks(front);
         AddContents(front, sequence);
-        front.AddLabel("TAP TO COLLECT", Theme.headingSize).At(Bottom, 0, 130).Pulsing().FadesIn(_opening + 0.6f);
+        front.AddLabel("TAP TO COLLECT", Theme.headingSize).At(Bottom, 0, 100).Pulsing().FadesIn(_opening + 0.6f);
         element.Exit().Fade(front, Out, 0, 0.14f).Fade(behind, Out, 0, 0.14f);
 
         sequence.characterXPText = AddBalance(screen, sequence, sequence.characterXPContents, Currency.xp, -340);
@@ -62,7 +63,7 @@ public static class CrateScreen
     private static void AddStage(CrateOpenSequence sequence)
     {
         var stage = sequence.presentation.AddChild("stage");
-        var camera = Place(stage.AddChild("camera"), new(0, 4.1f, -10.2f), new(14, 0, 0));
+        var camera = Place(stage.AddChild("camera"), new(0, 4.3f, -10.2f), new(14, 0, 0));
         camera.Add(new Camera { fieldOfView = 26, near = 4, far = 20, order = (int)Layer.Crate + 1, layers = 1 << _renderLayer });
 
         var material = _content.Get<Material>("crate_figure");
@@ -141,7 +142,7 @@ public static class CrateScreen
     {
         var card = Revealed(row.AddImage("card_common").Sized(368, 460), order: 3);
         var picture = card.AddIcon((Sprite?)null, 290).At(0, 26);
-        var bar = card.AddBar(Hue.Indigo, 320, 62, "").At(Bottom, 10, 30);
+        var bar = card.AddBar(Hue.Grey, 320, 68, "").At(Bottom, 10, 30);
         return card.Add(new CrateOpenSequenceWeaponCardContents
         {
             background = card.Get<Image>(),

@@ -10,7 +10,7 @@ public static class MapScreen
     private const float _rowHeight = 640, _margin = 520, _forkWidth = 540, _sway = 190, _islandSize = 480;
     private const float _dotSpacing = 52;
 
-    private static readonly Color _lockedTint = Color.Hex(0x484C8C);
+    private static readonly Color _lockedTint = Color.Hex(0x6468A8);
 
     public static void AddTo(SceneObject root)
     {
@@ -114,8 +114,8 @@ public static class MapScreen
         progress.AddLabel("", 32).At(0, -290).With(new ChapterIndexAuthoring()).Shows<ChapterProgressText>();
         element.While(ChapterState.Completed).AddIcon("icon_tick", 130).At(190, -110);
 
-        var play = element.While(ChapterState.Unlocked).AddElement("play").Sized(0, 0).At(0, -76);
-        play.AddButton("PLAY", Hue.Green, 250, 104).OnClick(item.SelectChapter).Runs("setMapMenuVisible 0").Pulsing();
+        var play = element.While(ChapterState.Unlocked).AddElement("play").Sized(0, 0).At(138, -92);
+        play.AddButton("PLAY", Hue.Green, 210, 100).OnClick(item.SelectChapter).Runs("setMapMenuVisible 0").Pulsing();
         element.While(ChapterState.Selected).AddIcon("icon_heroes", 130).At(-170, 130).Bobbing(new(0, 18), seconds: 1.2f);
 
         AddUnlocking(element, chapter, unlocked, play);

@@ -48,9 +48,9 @@ public static class OptionScreens
             _rowWidth - 100, 38).At(0, -24);
         notice.active = false;
 
-        var privacy = card.AddButton("PRIVACY", Hue.Indigo, 390, 112, "icon_armor").At(Bottom, -205, 275);
+        var privacy = card.AddButton("PRIVACY", Hue.Indigo, 390, 112).At(Bottom, -205, 275);
         privacy.OnClick(privacy.Add(new PrivacyButton { notice = notice }).OnClick);
-        var licence = card.AddButton("FONT LICENCE", Hue.Indigo, 390, 112, "icon_document").At(Bottom, 205, 275);
+        var licence = card.AddButton("FONT LICENCE", Hue.Indigo, 390, 112).At(Bottom, 205, 275);
         licence.OnClick(licence.Add(new LinkButton { url = "https://openfontlicense.org" }).OnClick);
         card.AddButton("QUIT GAME", Hue.Red, 480, 132).At(Bottom, 0, 122).Runs("setQuitMenuVisible 1");
     }

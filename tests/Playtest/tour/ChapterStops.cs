@@ -8,7 +8,7 @@ public static class ChapterStops
     [TourStop]
     public static void Backdrops(Tour tour)
     {
-        var (game, progression) = (tour.game, AssetReferences.instance.levelProgression);
+        var (game, progression) = (tour.game.WithoutOffers(), AssetReferences.instance.levelProgression);
         for (var index = 0; index < progression.chapters; index++)
         {
             var chapter = progression.GetChapterAtIndex(index, out var iteration);
@@ -24,7 +24,7 @@ public static class ChapterStops
     [TourStop]
     public static void Map(Tour tour)
     {
-        var game = tour.game;
+        var game = tour.game.WithoutOffers();
         game.Tap("setMapMenuVisible 1");
         ShootAfter(tour, 1.5f, "map_start");
 
@@ -48,7 +48,7 @@ public static class ChapterStops
     [TourStop]
     public static void Prestige(Tour tour)
     {
-        tour.game.Run("completeAllChapters");
+        tour.game.WithoutOffers().Run("completeAllChapters");
         ShootAfter(tour, 1.5f, "prestige");
     }
 

@@ -36,6 +36,9 @@ public static class Chests
         lid.Box(color, 104, 38, 74, 12).Taper(0.96f, 0.74f).At(0, 21, 38);
         lid.Box(trim, 112, 11, 80, 3).Outline(0.5f).At(0, 6, 38);
         lid.Box(trim, 16, 42, 82, 7).Taper(1, 0.72f).Outline(0.5f).At(36, 23, 38).Mirror();
+        lid.Plate(Dark(color), 94, 2, 62).At(0, 0, 38);
+        lid.Plate(color, 70, 2, 40).Glow(0.4f).At(0, -1, 38);
+        lid.Plate(0xFFF0A0, 17, 2, 17).Glow().Turn(0, 45).At(0, -2, 38);
         if (horns)
             lid.Cone(ivory, 10, 32).Turn(0, 0, -48).At(47, 28, 38).Mirror();
         if (crown)

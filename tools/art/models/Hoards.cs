@@ -5,7 +5,7 @@ namespace Art;
 /// <summary>The heaps that drop in a chest's place when a pack of coins or gems is opened. They are about as large.</summary>
 public static class Hoards
 {
-    private const uint _gem = 0xFF4FC3;
+    private const uint _gem = 0xE81FA8, _crown = 0xFF5CCB;
 
     public static void Coins(Bone root)
     {
@@ -28,10 +28,10 @@ public static class Hoards
             [(0, 62, -8, 44, 0), (-46, 26, 10, 27, 32), (47, 26, 8, 28, -30), (-14, 18, 36, 19, -18), (22, 15, 40, 16, 24)];
         foreach (var (x, y, z, radius, roll) in gems)
         {
-            root.Lathe(_gem, 6, (0, -radius * 1.1f), (radius, radius * 0.1f)).Glow(0.35f).Outline(0.5f)
-                .Turn(18, 0, roll).At(x, y, z);
-            root.Lathe(Pale(_gem), 6, (radius, radius * 0.1f), (radius * 0.6f, radius * 0.55f), (0, radius * 0.55f))
-                .Glow(0.2f).Outline(0.5f).Turn(18, 0, roll).At(x, y, z);
+            root.Lathe(_gem, 6, (0, -radius * 1.1f), (radius, radius * 0.1f)).Glow(0.3f).Outline(0.5f)
+                .Turn(4, 0, roll).At(x, y, z);
+            root.Lathe(_crown, 6, (radius, radius * 0.1f), (radius * 0.6f, radius * 0.55f), (0, radius * 0.55f))
+                .Outline(0.5f).Turn(4, 0, roll).At(x, y, z);
         }
     }
 }

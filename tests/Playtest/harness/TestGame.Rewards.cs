@@ -18,6 +18,13 @@ public sealed partial class TestGame
         });
     }
 
+    /// <summary>Keeps the offers that progress brings from popping up over the menus.</summary>
+    public TestGame WithoutOffers()
+    {
+        host.GetSystem<SpecialOfferMenuUpdateSystem>().enabled = host.GetSystem<HeroBundlePopupUpdateSystem>().enabled = false;
+        return this;
+    }
+
     /// <summary>As if its last level had just been won.</summary>
     public void FinishChapter(int index) => world.SingletonBuffer<ChapterProgress>()[index].levelIndex =
         (sbyte)world.Singleton<LevelProgression>().blob.chapters[index].levels.Length;
