@@ -14,7 +14,7 @@ public static class ChapterScreens
 
     private static void AddReward(SceneObject screen)
     {
-        screen.AddDim();
+        screen.AddBackdrop();
         screen.AddRays(Theme.gold, 1700).At(0, 200);
         var card = screen.AddPanel().Sized(900, 1130).At(0, 20).PopsIn().ShrinksAway();
         var picture = card.AddElement("picture").Sized(800, 600).At(Top, 0, -490);
@@ -64,20 +64,21 @@ public static class ChapterScreens
         var ranks = card.AddRow(40).At(Top, 0, -250);
         ranks.AddPanel(Hue.Indigo).Sized(170, 170).AddValue("", 96).Stretched(20, 26, 20, 10).Shows<PrestigeLevelText>();
         ranks.AddIcon("arrow_right", 100);
-        ranks.AddPanel(Hue.Gold).Sized(170, 170).Pulsing().AddValue("", 96).Stretched(20, 26, 20, 10).Shows<PrestigeLevelNextText>();
+        ranks.AddPanel(Hue.Gold).Sized(170, 170).Pulsing().AddValue("", 96).Stretched(20, 26, 20, 10)
+            .Shows<PrestigeLevelNextText>();
 
         (string icon, string text)[] terms =
         [
-            ("icon_map", "The map starts again from Chapter 1"),
-            ("icon_zombie", "Zombies are tougher and pay more"),
-            ("icon_weapons", "Keep your weapons, heroes and wallet"),
+            ("icon_map", "Start again from Chapter 1"),
+            ("icon_zombie", "Tougher zombies, more coins"),
+            ("icon_weapons", "You keep all that you own"),
         ];
         var list = card.AddColumn(14).At(Bottom, 0, 260);
         foreach (var (icon, text) in terms)
         {
             var term = list.AddInset().Sized(810, 124);
             term.AddIcon(icon, 96).At(Left, 70, 2);
-            term.AddLabel(text, 36).AtMost(650).Pinned(Left, 136, 2);
+            term.AddLabel(text, 40).AtMost(650).Pinned(Left, 136, 2);
         }
 
         screen.AddButton("PRESTIGE", Hue.Gold, 680, 180, "icon_crown").At(0, -660).Runs("prestige").Pulsing(0.03f);

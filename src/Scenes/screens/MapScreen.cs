@@ -7,8 +7,8 @@ namespace Game.Scenes;
 /// <summary>The campaign as a chain of islands, from the bottom up, laid out from its graph of chapters.</summary>
 public static class MapScreen
 {
-    private const float _rowHeight = 640, _margin = 520, _forkWidth = 540, _sway = 190, _islandSize = 480;
-    private const float _dotSpacing = 52;
+    private const float _rowHeight = 620, _margin = 520, _forkWidth = 540, _sway = 190, _islandSize = 480;
+    private const float _dotSpacing = 52, _titleHeight = 260;
 
     private static readonly Color _lockedTint = Color.Hex(0x6468A8);
 
@@ -19,7 +19,9 @@ public static class MapScreen
 
         var progression = ChapterWidgets.progression;
         var places = LayOut(progression);
-        var view = screen.AddElement("chart").Blocking();
+
+        // The view ends below the title, so that the chapters after the one in its middle are clear of it. The sea runs on.
+        var view = screen.AddElement("chart").Stretched(0, 0, 0, _titleHeight).Blocking();
         var sea = view.AddElement("sea").Across(Bottom, places.Max(place => place.Y) + _margin);
         view.With(new ScrollView { content = sea.Get<LayoutRect>() }).With(new MapScrollView());
 
@@ -31,7 +33,10 @@ public static class MapScreen
         }
 
         for (var index = places.Length - 1; index >= 0; index--)
-            AddItem(sea, progression.GetChapterAtIndex(index, out var iteration), iteration).At(Bottom, places[index].X, places[index].Y);
+        {
+            var chapter = progression.GetChapterAtIndex(index, out var iteration);
+            AddItem(sea, chapter, iteration).At(Bottom, places[index].X, places[index].Y);
+        }
 
         screen.AddImage("shade").Tinted(Theme.ink.Faded(0.75f)).Across(Top, 300);
         screen.AddRibbon("MAP", Hue.Blue, 560).At(Top, 0, -110).SlidesIn(0, 160);
@@ -39,7 +44,7 @@ public static class MapScreen
         prestige.Shows<PrestigeLevelText>();
         screen.AddIconButton("icon_close", Hue.Red).Named("close").At(TopRight, -96, -96).Runs("setMapMenuVisible 0")
             .ShownWhen<DisabledWithMapMenuForcedOpen>(initially: true);
-        screen.AddTag("Choose your next chapter!", Hue.Purple, 44).At(Top, 0, -236).Pulsing(0.03f)
+        screen.AddTag("Choose your next chapter!", Hue.Purple, 48).At(Bottom, 0, 90).Pulsing(0.03f)
             .ShownWhen<EnabledWithMapMenuForcedOpen>();
     }
 
@@ -59,12 +64,13 @@ public static class MapScreen
 
         return places;
 
-        int RowOf(int index) => progression.GetPrecedingIndices(index).Select(preceding => RowOf(preceding) + 1).DefaultIfEmpty().Max();
+        int RowOf(int index) =>
+            progression.GetPrecedingIndices(index).Select(preceding => RowOf(preceding) + 1).DefaultIfEmpty().Max();
     }
 
     private static void AddSea(SceneObject sea, Vector2[] places)
     {
-        sea.AddTiles("waves", 1.4f).Stretched(0, -_margin, 0, -_margin).Tinted(Color.white.Faded(0.13f));
+        sea.AddTiles("waves", 1.4f).Stretched(0, -_margin, 0, -_margin - _titleHeight).Tinted(Color.white.Faded(0.13f));
         foreach (var place in places.Where(place => places.Count(other => other.Y == place.Y) == 1))
         {
             var side = -MathF.Sign(place.X);

@@ -54,7 +54,7 @@ public sealed class ChapterScreenTests : IDisposable
         _game.WithoutOffers().Tap("setMapMenuVisible 1");
         _game.StepSeconds(0.3f);
         Assert.Empty(_unlocking);
-        Assert.Equal(Canvas.panelSize.Y / 2, ItemOf(3).position.Y, tolerance: 1);
+        Assert.Equal(ItemOf(3).FindAbove<MapScrollView>()!.sceneObject.position.Y, ItemOf(3).position.Y, tolerance: 1);
         Assert.Equal([2, 3], _game.buttons.Select(button => button.sceneObject.FindAbove<MapScrollViewItem>()?.chapterIndex)
             .OfType<int>().Distinct().Order());
         Choose(2);

@@ -59,7 +59,7 @@ public static class Backdrops
     {
         Bricks(p, 0xFF122C48, 0xFF2F7078, 120, 62);
         Pipe(p, "M-30 470 H1110", Tone.orange);
-        Pipe(p, "M860 470 V-20", Tone.orange);
+        Pipe(p, "M990 470 V-20", Tone.orange);
         p.At(540, 830, 6.8f, Tunnel);
         p.Fade(_ground, slime.body, slime.shade, 0xFF12606A, 0xFF122C48);
         Specks(p, 40, _horizon + 20, height, 14, White(0.25f));

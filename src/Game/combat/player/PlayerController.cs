@@ -23,8 +23,6 @@ public sealed class PlayerController : TouchArea, IPointerHandler, IDragHandler
     /// <summary>Where the stick rests, in fractions of the rectangle's size from its pivot.</summary>
     public Vector2 defaultJoystickPosition = new(0, -0.35f);
 
-    private static int _defaultScreenWidth;
-
     private Entity _entity;
     private float _innerPixelRadius;
     private float _outerPixelRadius;
@@ -38,9 +36,6 @@ public sealed class PlayerController : TouchArea, IPointerHandler, IDragHandler
 
     /// <summary>Set when the finger lifts, until the reader clears it.</summary>
     public bool useEquipment { get; internal set; }
-
-    [StartupHook(StartupStage.BeforeFirstScene)]
-    public static void Initialize() => _defaultScreenWidth = Host.current.screen.width;
 
     public void OnPointerDown(PointerEvent pointer)
     {
@@ -108,7 +103,7 @@ public sealed class PlayerController : TouchArea, IPointerHandler, IDragHandler
     {
         // The density is that of the native panel, so a lower resolution has fewer pixels to the inch.
         var screen = host.screen;
-        var pixelsPerInch = (screen.density > 0 ? screen.density : defaultDPI) * screen.width / _defaultScreenWidth;
+        var pixelsPerInch = (screen.density > 0 ? screen.density : defaultDPI) * screen.width / Screen.nativeSize.x;
         _innerPixelRadius = innerRadius * pixelsPerInch;
         _outerPixelRadius = outerRadius * pixelsPerInch;
 
