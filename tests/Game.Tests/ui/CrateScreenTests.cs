@@ -69,7 +69,7 @@ public sealed class CrateScreenTests : IDisposable
             _game.StepSeconds(1);
 
             Assert.Equal([1, 2], _shown);
-            Assert.Equal(1, _queued);
+            Assert.Equal((1, false), (_queued, _game.world.Exists<QuitMenu>()));
             _game.CollectCrates();
         }
     }

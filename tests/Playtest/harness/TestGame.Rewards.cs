@@ -21,7 +21,8 @@ public sealed partial class TestGame
     /// <summary>Keeps the offers that progress brings from popping up over the menus.</summary>
     public TestGame WithoutOffers()
     {
-        host.GetSystem<SpecialOfferMenuUpdateSystem>().enabled = host.GetSystem<HeroBundlePopupUpdateSystem>().enabled = false;
+        GameSaveData.specialOfferShownLevel = ushort.MaxValue;
+        host.GetSystem<HeroBundlePopupUpdateSystem>().enabled = false;
         return this;
     }
 

@@ -1,7 +1,7 @@
 namespace Game.UI;
 
 /// <summary>The back key closes whatever is on top, and asks whether to quit when nothing is left to close.</summary>
-[InGroup<InitializationSystemGroup>, BootstrapAfter(typeof(Console))]
+[InGroup<InitializationSystemGroup>, After<CrateOpenedUpdateSystem>, BootstrapAfter(typeof(Console))]
 public sealed class AndroidBackButtonSystem : EntitySystem
 {
     private const int _lastTutorialLevel = 2;
