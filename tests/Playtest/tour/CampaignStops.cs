@@ -36,15 +36,12 @@ public static class CampaignStops
             .DistinctBy(visit => visit.chapter);
     }
 
-    /// <summary>Starts a level at one of its rooms, and walks in far enough for the camera to show all of it.</summary>
+    /// <summary>Drops a level's rooms before this one, starts it, and walks a few steps in.</summary>
     private static TestGame Enter(TestGame game, int chapter, int level, int room)
     {
         var levels = game.world.Singleton<LevelProgression>().blob.chapters[chapter].levels;
-        var whole = levels[level];
-        levels[level] = whole with { roomPrefabs = whole.roomPrefabs[room..] };
+        levels[level] = levels[level] with { roomPrefabs = levels[level].roomPrefabs[room..] };
         game.StartLevel($"startChapterLevel {chapter} {level}").MakeHeroAnOnlooker().BeginPlay();
-        levels[level] = whole;
-
         game.Steer(Vector2.UnitY);
         game.StepSeconds(0.8f);
         game.LiftFinger();

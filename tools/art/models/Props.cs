@@ -63,8 +63,10 @@ public static class Props
 
     private static void Acid(Bone root)
     {
-        root.Box(gunmetal, 98, 6, 98, 2).Outline(0.5f).At(0, 3, 0);
-        root.Plate(0xFF4A14, 86, 3, 86).Glow(0.9f).At(0, 6, 0);
+        // Wider than its cell, with the rim lower than the liquid, so that neighbours run together into one pool.
+        root.Cylinder(gullet, 66, 2, 12).Detail().At(0, 2, 0);
+        root.Cylinder(0xE8261E, 60, 2, 12).Glow(0.9f).Detail().At(0, 4, 0);
+        root.Cylinder(0xFF5A18, 38, 2, 9).Glow(0.9f).Detail().Stretch(1.1f, 1, 0.85f).At(0, 6, 0);
         Bubbles(root, spread: 1);
     }
 

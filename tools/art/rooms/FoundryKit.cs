@@ -6,6 +6,7 @@ namespace Art.Rooms;
 public static class FoundryKit
 {
     private const uint _iron = 0x54425E, _plate = 0x8C7490, _soot = 0x2E2238, _brass = 0xE0A848, _melt = 0xFFB030;
+    private const uint _enamel = 0x1E8C9C;
 
     public static void Build(Bone kit)
     {
@@ -14,10 +15,16 @@ public static class FoundryKit
         Works(kit);
         kit.Piece("doorFrame", piece => piece.Gateway(_iron, _plate, gold));
         kit.SteelDoor(0x22B5B8, 0xFFF3A8);
-        kit.Pit(_brass, _plate, 0x381430, 150, 0.8f);
+        kit.Pit(_brass, _plate, 0x381430, 110, 0.8f, Embers, (piece, y) => Gear(piece, _iron, 34, y));
         kit.Piece("floorMark", piece => piece.Grate(0x6C6078, _soot));
-        kit.Piece("floorMark", piece => piece.Stripes(0xD8B860, 84, 26, 3, part => part.Turn(90).At(0, 1, 28)));
+        kit.Piece("floorMark", piece => piece.Disc(0x8C8098, 6, 1, 6).At(30, 0, 30).Around(4));
         kit.Piece("floorMark", piece => piece.Crack(0x706480));
+    }
+
+    private static void Embers(Bone piece, float y)
+    {
+        piece.Disc(0x50203C, 34, y + 1, 7).Glow();
+        piece.Disc(0x883830, 7, y + 2, 5).Glow().At(14, 0, 6).Around(3);
     }
 
     private static void Walls(Bone kit)
@@ -29,7 +36,10 @@ public static class FoundryKit
         });
         kit.Piece("block", piece =>
         {
-            Riveted(piece, 100);
+            piece.Block(_soot, 102, 100, 100);
+            piece.Block(_enamel, 102, 18, 106, 98, 5);
+            piece.Ring(_brass, 26, 9, 10).At(0, 117, 0);
+            piece.Disc(_soot, 24, 117, 10);
             piece.Stripes(gold, 88, 24, 3, part => part.At(0, 56, -52));
         });
         kit.Piece("nearWall", piece => Riveted(piece, 28));
@@ -90,8 +100,9 @@ public static class FoundryKit
         });
         kit.Piece("barrier", piece =>
         {
-            piece.Block(steel, 92, 24, 30).Taper(0.9f, 0.7f).At(0, 0, -17).Row(2, 0, 0, 34);
-            piece.Block(silver, 30, 24, 62, 24).Taper(0.7f, 0.9f).At(20, 0, 0).Mirror();
+            piece.Block(gunmetal, 100, 40, 62);
+            piece.Plate(gold, 100, 16, 8).At(0, 38, -32).Row(2, 0, 0, 64);
+            piece.Pipe(steel, 9, 54).Turn(0, 90).At(-37.5f, 40, 0).Row(4, 25, 0, 0);
         });
         kit.Piece("clutter", piece => Gear(piece, steel, 22, 0));
     }

@@ -14,7 +14,7 @@ public static class FrostKit
         Lodge(kit);
         Furniture(kit);
         Forest(kit);
-        kit.Pit(_snow, _ice, 0x14388C, 60, 0.5f);
+        kit.Pit(_snow, _ice, 0x14388C, 60, 0.5f, Kit.Ripples(_deepIce, -14, 20), Kit.Ripples(_deepIce, 6, -12), Floes);
         kit.Piece("floorMark", piece => piece.Crack(white));
         kit.Piece("floorMark", piece => piece.Crack(0x88A8D8));
         kit.Piece("floorMark", piece =>
@@ -22,6 +22,12 @@ public static class FrostKit
             piece.Ball(_snow, 36).Stretch(1.2f, 0.14f, 0.9f);
             piece.Ball(_snow, 22, 6).Stretch(1, 0.16f, 1).At(30, 0, -22);
         });
+    }
+
+    private static void Floes(Bone piece, float y)
+    {
+        piece.Cylinder(Pale(_ice), 22, 10, 5).Stretch(1.2f, 1, 0.9f).At(-10, y, 10);
+        piece.Cylinder(Pale(_ice), 11, 8, 5).At(26, y, -20);
     }
 
     private static void Walls(Bone kit)
@@ -94,8 +100,9 @@ public static class FrostKit
     {
         kit.Piece("cover", piece =>
         {
-            piece.Block(_deepIce, 90, 104, 90, bevel: 12).Fade(Pale(_ice)).Glow(0.3f);
-            piece.Panel(white, 7, 44).Turn(0, 0, -30).At(-16, 62, -46).Row(2, 16, -6, 0);
+            piece.Block(navy, 92, 98, 90, bevel: 16).Taper(0.85f, 0.85f).Fade(0x6C70A8);
+            piece.Block(_snow, 84, 26, 82, 88, 12);
+            piece.Cone(Pale(_ice), 7, 30, 4).Turn(180).At(-18, 92, -42).Row(2, 32, 6, 0);
         });
         kit.Piece("cover", piece =>
         {

@@ -117,15 +117,32 @@ public static class Kit
     }
 
     /// <summary>A pit's side with a lip on the floor behind it, and its bottom.</summary>
-    public static void Pit(this Bone kit, uint lip, uint side, uint bottom, float depth, float glow)
+    /// <param name="sights">What may lie on a cell of the bottom, each given the bottom's height.</param>
+    public static void Pit(
+        this Bone kit, uint lip, uint side, uint bottom, float depth, float glow, params Action<Bone, float>[] sights)
     {
         kit.Piece("pitEdge", piece =>
         {
             piece.Panel(bottom, 100, depth).Fade(side).At(0, -depth / 2, 49);
-            piece.Plate(lip, 108, 10, 12).At(0, -1, 48);
+            piece.Plate(lip, 112, 14, 14).At(0, 1, 47);
+            piece.Patch(Dark(lip), 120, 8).At(0, 0, 56);
         });
-        kit.Piece("pitBottom", piece => piece.Patch(bottom, 100, 100, -depth).Glow(glow));
+        foreach (var sight in sights.Prepend(null))
+        {
+            kit.Piece("pitBottom", piece =>
+            {
+                piece.Patch(bottom, 100, 100, -depth).Glow(glow);
+                sight?.Invoke(piece, -depth);
+            });
+        }
     }
+
+    /// <summary>Glints on water, for the bottom of a pit.</summary>
+    public static Action<Bone, float> Ripples(uint color, float x, float z) => (piece, y) =>
+    {
+        piece.Disc(color, 24, y + 1, 8).Glow(0.8f).Stretch(1, 1, 0.2f).At(x, 0, z);
+        piece.Disc(color, 13, y + 1, 8).Glow(0.8f).Stretch(1, 1, 0.3f).At(x + 18, 0, z - 16);
+    };
 
     /// <summary>One half of the exit, a cell wide. It slides into the frame.</summary>
     public static void SteelDoor(this Bone kit, uint color, uint window) => kit.Piece("doorLeaf", piece =>

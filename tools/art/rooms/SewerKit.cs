@@ -16,8 +16,8 @@ public static class SewerKit
         Works(kit);
         kit.Piece("doorFrame", piece => piece.Gateway(_brick, _stone, gold));
         kit.SteelDoor(_copper, 0xC8FFE0);
-        kit.Pit(_stone, _brick, 0x18B8A0, 70, 0.9f);
-        kit.Piece("floorMark", piece => piece.Grate(0x647C8C, _ooze, glow: 0.6f));
+        kit.Pit(silver, _mortar, 0x0E8C88, 70, 0.9f, Kit.Ripples(_ooze, -14, 20), Kit.Ripples(_ooze, 6, -12), Bubbles);
+        kit.Piece("floorMark", piece => piece.Grate(0x8498AC, 0x4C5C78));
         kit.Piece("floorMark", piece => piece.Crack(0x60748C));
         kit.Piece("floorMark", piece =>
         {
@@ -64,7 +64,18 @@ public static class SewerKit
             piece.Cylinder(_stone, 82, 26, 8).At(0, 256, 0);
         });
         kit.Piece("nearWall", piece => Masonry(piece, 1));
-        kit.Piece("block", piece => Masonry(piece, 3));
+        kit.Piece("block", piece =>
+        {
+            Masonry(piece, 3);
+            piece.Block(Dark(_copper), 88, 8, 92, 106, 3);
+            piece.Patch(_copper, 70, 12, 115).At(0, 0, -27).Row(4, 0, 0, 18);
+        });
+    }
+
+    private static void Bubbles(Bone piece, float y)
+    {
+        piece.Ring(_ooze, 20, 5, 10).Detail().Glow(0.8f).At(-10, y, 8);
+        piece.Ball(_ooze, 9, 6).Detail().Glow(0.8f).At(-10, y, 8).Row(2, 36, 0, -28);
     }
 
     private static void Masonry(Bone piece, int courses)

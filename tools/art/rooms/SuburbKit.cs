@@ -5,7 +5,7 @@ namespace Art.Rooms;
 /// <summary>A paved yard at sunset: hedges behind white fences, a garage at the far end, the neighbours beyond.</summary>
 public static class SuburbKit
 {
-    private const uint _hedge = 0x1F8A5A, _leaf = 0x3FB562;
+    private const uint _hedge = 0x1F8A5A, _leaf = 0x3FB562, _yew = 0x124858, _glint = 0xA8ECFF;
     private const uint _brick = 0xC8604A, _siding = 0xFFDFA0, _roof = 0x4A6FC4, _glass = 0xFFF0B0;
 
     public static void Build(Bone kit)
@@ -14,7 +14,9 @@ public static class SuburbKit
         Garage(kit);
         Furniture(kit);
         Neighbourhood(kit);
-        kit.Pit(white, 0x7FE0F0, 0x1FA6E8, 45, 0.75f);
+        kit.Pit(
+            white, 0x7FE0F0, 0x1FA6E8, 45, 0.75f,
+            Kit.Ripples(_glint, -14, 22), Kit.Ripples(_glint, 8, -14), Kit.Ripples(_glint, -20, -4), LilyPads);
         kit.Piece("floorMark", piece => piece.Crack(0xA08C88));
         kit.Piece("floorMark", piece =>
         {
@@ -27,6 +29,13 @@ public static class SuburbKit
             piece.Disc(0xE8A040, 8, 1, 5).Stretch(1.6f, 1, 1).At(24, 0, 6).Around(3);
             piece.Disc(0xD8B850, 7, 2, 5).Stretch(1, 1, 1.6f).At(-8, 0, 36).Around(2);
         });
+    }
+
+    private static void LilyPads(Bone piece, float y)
+    {
+        piece.Disc(_leaf, 21, y + 2, 8).At(-10, 0, 8);
+        piece.Disc(_hedge, 13, y + 2, 8).At(22, 0, -16);
+        piece.Ball(brain, 8, 5).Detail().At(-8, y + 7, 8);
     }
 
     private static void Fences(Bone kit)
@@ -51,8 +60,12 @@ public static class SuburbKit
         });
         kit.Piece("block", piece =>
         {
-            piece.Block(_hedge, 108, 116, 108, bevel: 16).Fade(_leaf);
-            piece.Disc(brain, 8, 117, 5).At(22, 0, 10).Around(3);
+            // Darker than any zombie, so that one shows against it.
+            piece.Block(_brick, 104, 30, 104);
+            piece.Block(ivory, 108, 10, 108, 28, 3);
+            piece.Block(_yew, 104, 72, 104, 34, 14).Fade(0x1C7A62);
+            piece.Ball(0x1C7A62, 27, 6).Fade(_hedge).Stretch(1, 0.6f, 1).At(20, 104, 16).Around(3);
+            piece.Disc(white, 6, 122, 5).At(24, 0, 12).Around(3);
         });
     }
 
