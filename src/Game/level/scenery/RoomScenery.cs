@@ -11,8 +11,17 @@ public sealed class RoomScenery
     private const int _scenerySpacing = 3;
     private const float _floorMarkChance = 0.055f;
     private const float _clutterChance = 0.3f;
+    private const float _clutterOffset = 0.22f;
+    private const float _maxCoverTurn = 0.1f;
+    private const int _backLampColumn = 3;
     private const float _goldenRatio = 0.618034f;
     private const float _quarterTurn = MathF.PI / 2;
+
+    /// <summary>How far from the room the nearest scenery stands: beside it, below it and beyond its door.</summary>
+    private const float _sideGap = 2.5f, _nearGap = 4.2f, _farGap = 3.2f;
+
+    /// <summary>Scenery keeps this far from the middle of the passage.</summary>
+    private const float _passageClearance = 3;
 
     /// <summary>The floor under a wall lies too low to take blood: the wall's faces have its part of the blood map.</summary>
     private const float _belowBlood = -0.06f;
@@ -80,7 +89,7 @@ public sealed class RoomScenery
                 Place(walls, PieceRole.Block, cell);
                 break;
             case RoomCell.Cover:
-                Place(furniture, PieceRole.Cover, cell, _random.NextFloat(-0.1f, 0.1f));
+                Place(furniture, PieceRole.Cover, cell, _random.NextFloat(-_maxCoverTurn, _maxCoverTurn));
                 break;
             case RoomCell.Barrier:
                 var lengthwise = Continues(cell, new(0, 1)) && !Continues(cell, new(1, 0));
@@ -113,7 +122,7 @@ public sealed class RoomScenery
         // Clutter has no body, so it keeps to the foot of the side walls, where nobody walks through it.
         var outward = cell.x == _room.min.x ? -1 : cell.x == _room.max.x - 1 ? 1 : 0;
         if (outward != 0 && HasPillar(cell.y + _pillarSpacing / 2) && _random.NextFloat() < _clutterChance)
-            Place(furniture, PieceRole.Clutter, cell + new Vector2(outward * 0.22f, 0), _random.NextFloat(0, MathF.Tau));
+            Place(furniture, PieceRole.Clutter, cell + new Vector2(outward * _clutterOffset, 0), _random.NextFloat(0, MathF.Tau));
     }
 
     private void BuildSideWalls()
@@ -132,7 +141,7 @@ public sealed class RoomScenery
         {
             Place(walls, PieceRole.NearWall, new(x, _room.min.y - 1));
             if (Math.Abs(x) > RoomCells.doorHalfWidth)
-                Place(walls, Math.Abs(x) == 3 ? PieceRole.BackLamp : PieceRole.BackWall, new(x, _room.max.y));
+                Place(walls, Math.Abs(x) == _backLampColumn ? PieceRole.BackLamp : PieceRole.BackWall, new(x, _room.max.y));
         }
 
         Place(walls, PieceRole.DoorFrame, new(0, _room.max.y), width: RoomCells.doorHalfWidth);
@@ -164,14 +173,14 @@ public sealed class RoomScenery
 
     private void BuildSurroundings()
     {
-        var beside = _room.width / 2f + 2.5f;
+        var beside = _room.width / 2f + _sideGap;
         for (var y = _room.min.y - 1f; y < _room.max.y + 2; y += _scenerySpacing)
             PlaceScenery(beside, y);
 
         for (var x = beside; x > 0; x -= _scenerySpacing)
         {
-            PlaceScenery(x, _room.min.y - 4.2f);
-            for (var y = _room.max.y + 3.2f; y < extent.max.Y - 3 && x > 3; y += _scenerySpacing)
+            PlaceScenery(x, _room.min.y - _nearGap);
+            for (var y = _room.max.y + _farGap; y < extent.max.Y - _scenerySpacing && x > _passageClearance; y += _scenerySpacing)
                 PlaceScenery(x - 0.6f, y);
         }
     }
