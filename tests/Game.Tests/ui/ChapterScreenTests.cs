@@ -51,7 +51,8 @@ public sealed class ChapterScreenTests : IDisposable
         Choose(3);
 
         _game.Restart();
-        _game.WithoutOffers().Tap("setMapMenuVisible 1");
+        _game.WithoutOffers().Run("setHeroBundlePopupVisible 0");
+        _game.Tap("setMapMenuVisible 1");
         _game.StepSeconds(0.3f);
         Assert.Empty(_unlocking);
         Assert.Equal(ItemOf(3).FindAbove<MapScrollView>()!.sceneObject.position.Y, ItemOf(3).position.Y, tolerance: 1);
