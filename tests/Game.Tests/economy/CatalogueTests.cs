@@ -136,8 +136,14 @@ public sealed class CatalogueTests
         Assert.Equal([10, 7, 4, 1, 0], Enumerable.Range(0, 5).Select(equipment[1].GetZombieRequirement));
     }
 
-    [Fact]
-    public void The_weapon_calculator_logs_its_sheet()
+    [Theory]
+    [InlineData(false, "Start Weapon Damage: 4.75", "Damage Per Upgrade: 0.34", "Base Cost: 260")]
+    [InlineData(true,
+        "Minutes to Unlock: 60", "Start Weapon TTK: 2", "End Weapon TTK: 2.5", "Start Zombie Health: 19", "End Zombie Health: 49",
+        "Start Weapon DPS: 9.5", "End Weapon DPS: 19.6", "Start Weapon Damage: 4.75", "End Weapon Damage: 9.8",
+        "DPS Per Upgrade: 0.67", "Damage Per Upgrade: 0.34", "Total Upgrade Cost: 6000", "Base Cost: 260", "Final Cost: 540",
+        "Percent Damage Per Upgrade: 7.09", "Cost Per Percent Damage Upgrade: 56.44")]
+    public void The_weapon_calculator_logs_its_sheet(bool fullLog, params string[] figures)
     {
         // The second weapon covers 30 levels: 60 minutes, 6000 coins and 15 upgrades, from 19 health in 2 s to 49 in 2.5 s.
         var sheet = SheetOf(new WeaponBalancing
@@ -146,20 +152,16 @@ public sealed class CatalogueTests
             coinsPerMinute = 100, startWeaponTTK = 1, startWeaponTTKIncrement = 1, weaponTTKIncrement = 0.5f,
             baseZombieHealth = 10, zombieHealthIncrement = 1, weaponUpgradesPerLevel = 0.5f, weaponUpgradeCostIncrement = 20,
             talents = 2, talentLevels = 5, totalTalentsCost = 1450, talentUpgradeCostIncrement = 10,
-            damageTalents = 1, totalTalentDamagePercentage = 50,
+            damageTalents = 1, totalTalentDamagePercentage = 50, fullLog = fullLog,
         });
-        Assert.Equal(
-            [
-                "WEAPON 1", "Start Level: 9", "End Level: 39",
-                "Start Weapon Damage: 4.75", "Damage Per Upgrade: 0.34", "Base Cost: 260",
-            ],
-            sheet[6..12]);
+        string[] second = ["WEAPON 1", "Start Level: 9", "End Level: 39", .. figures];
+        Assert.Equal(second, sheet[second.Length..(2 * second.Length)]);
         Assert.Equal(
             [
                 "Base Talent Cost: 100", "Final Talent Cost: 190",
                 "Talent Damage Percentage Per Level: 10", "Cost Per Talent Damage Percentage Point: 29",
             ],
-            sheet[18..]);
+            sheet[(3 * second.Length)..]);
     }
 
     [Fact]

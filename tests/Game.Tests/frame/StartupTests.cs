@@ -1,3 +1,5 @@
+using System.Collections;
+
 namespace Game.Tests;
 
 public class StartupTests
@@ -67,6 +69,31 @@ public class StartupTests
         game.clock.Advance(TimeSpan.FromSeconds(secondsAway));
         game.host.SetPaused(false);
         Assert.Equal(expectedSessions, sessions);
+    }
+
+    [Fact]
+    public void A_scene_change_stops_the_shared_routines_and_the_next_finds_a_fresh_runner()
+    {
+        using var game = new TestGame(setup => setup with { types = [], scenes = [new("empty", _ => [])] });
+        game.Step();
+        CoroutineHelper.StartCoroutineOnInstance(Ticks("old"));
+        game.Step();
+        game.host.LoadScene("empty");
+        game.Step();
+        var handle = CoroutineHelper.StartCoroutineOnInstance(Ticks("new"));
+        game.Step();
+        CoroutineHelper.EndCoroutineOnInstance(handle);
+        game.Step();
+        Assert.Equal(["old", "old", "new", "new"], game.log);
+
+        static IEnumerator Ticks(string name)
+        {
+            while (true)
+            {
+                Log.Info(name);
+                yield return null;
+            }
+        }
     }
 
     private static class A
