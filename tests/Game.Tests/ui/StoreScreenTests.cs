@@ -78,7 +78,7 @@ public sealed class StoreScreenTests : IDisposable
         var before = _game.world.SingletonBuffer<WeaponUpgradeProgress>()[0].cards;
 
         _game.Tap("legendary crate");
-        _game.AcknowledgeRewards();
+        _game.CollectCrates();
         Assert.InRange(_game.world.SingletonBuffer<WeaponUpgradeProgress>()[0].cards - before, bounds[0], bounds[1]);
     }
 
@@ -87,10 +87,10 @@ public sealed class StoreScreenTests : IDisposable
     {
         _game.Tap("store tab");
         _game.TapInStore("free crate");
-        _game.AcknowledgeRewards();
+        _game.CollectCrates();
         _game.Tap("free crate");
         _game.ads.Finish(true);
-        _game.AcknowledgeRewards();
+        _game.CollectCrates();
         Assert.Null(_game.FindButton("free crate"));
         Assert.Matches(@"^\d\d:\d\d:\d\d$", _game.TextsOf("waiting")[1]);
 
@@ -106,7 +106,7 @@ public sealed class StoreScreenTests : IDisposable
         var cards = _game.world.Singleton<MonthlyCardCollection>();
         _game.Tap("store tab");
         _game.TapInStore("giveMonthlyCardLarge");
-        _game.AcknowledgeRewards();
+        _game.CollectCrates();
         Assert.Null(_game.FindButton("giveMonthlyCardLarge"));
         Assert.Contains($"{cards.duration} days remaining", _game.texts);
 
@@ -116,7 +116,7 @@ public sealed class StoreScreenTests : IDisposable
         var gems = _game.wallet.gems;
         _game.Tap("setStoreMenuVisible 1 monthly_card");
         _game.Tap("collectMonthlyCardRewards");
-        _game.AcknowledgeRewards();
+        _game.CollectCrates();
         Assert.Equal(gems + cards.largeCard.dailyGems, _game.wallet.gems);
         Assert.False(_game.Sees("monthly gems"));
 
@@ -139,7 +139,7 @@ public sealed class StoreScreenTests : IDisposable
         var promised = (Shown("Coins"), Shown("Gems"), Shown("Hero XP"));
 
         _game.Tap("CLAIM");
-        _game.AcknowledgeRewards();
+        _game.CollectCrates();
         var after = _game.wallet;
         Assert.NotEqual((0, 0, 0), promised);
         Assert.Equal(promised, (after.coins - before.coins, after.gems - before.gems, after.characterXP - before.characterXP));
@@ -159,7 +159,7 @@ public sealed class StoreScreenTests : IDisposable
         var before = _game.WithEveryOffer().wallet;
         _game.Tap("store tab");
         _game.TapInStore(line);
-        _game.AcknowledgeRewards();
+        _game.CollectCrates();
         Assert.NotEqual(before, _game.wallet);
         Assert.Equal(stays, _game.FindButton(line) is not null);
     }
@@ -225,7 +225,7 @@ public sealed class StoreScreenTests : IDisposable
         Assert.Equal(["Day 6", "x1", $"x{rewards[5].gems}"], _game.TextsOf("Day 6"));
 
         _game.Tap("CLAIM");
-        _game.AcknowledgeRewards();
+        _game.CollectCrates();
         Assert.Equal(coins + rewards[0].coins, _game.wallet.coins);
         _game.Tap("daily icon");
         _game.StepSeconds(0.5f);
@@ -243,7 +243,7 @@ public sealed class StoreScreenTests : IDisposable
         _game.wallet.gems = 0;
         _game.StartLevel().BeginPlay().LoseLevel().Tap("CONTINUE");
         _game.Tap("giveGemPack 5");
-        _game.AcknowledgeRewards();
+        _game.CollectCrates();
         _game.Tap("CONTINUE");
         _game.StepUntil(_game.world.Exists<CurrentLevelStatusPlaying>, maxSeconds: 5);
     }

@@ -1,5 +1,3 @@
-using Game.UI;
-
 namespace Game.Playtest;
 
 public sealed partial class TestGame
@@ -8,7 +6,7 @@ public sealed partial class TestGame
     public TestGame WithEveryOffer(byte weaponOnSale = 3)
     {
         GameSaveData.specialOfferShownTime = GameSaveData.specialOfferEliteShownTime = host.utcNow;
-        GameSaveData.specialOfferShownLevel = int.MaxValue;
+        WithoutOffers();
         GameSaveData.flashWeaponSaleLastShownDateTime = GameSaveData.flashXPSaleLastShownDateTime = host.utcNow;
         GameSaveData.flashWeaponSaleLastShownWeaponIndex = weaponOnSale;
         GameSaveData.flashXPSaleActive = true;
@@ -18,13 +16,6 @@ public sealed partial class TestGame
         packs = packs with { packWeaponBooster = packs.packWeaponBooster with { firstAvailableLevel = 0 } };
         Step(3);
         return this;
-    }
-
-    /// <summary>Sees off the presentation of whatever has just been granted.</summary>
-    public void AcknowledgeRewards()
-    {
-        for (StepSeconds(0.5f); world.Exists<CrateOpened>(); StepSeconds(0.5f))
-            Press(Key.Escape);
     }
 
     /// <summary>Drags the store's list until the button is within reach, and taps it.</summary>

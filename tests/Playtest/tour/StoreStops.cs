@@ -27,7 +27,7 @@ public static class StoreStops
         foreach (var line in (string[])["giveMonthlyCardLarge", "giveGemPackOffer", "openCrateFree"])
         {
             game.Run(line);
-            game.AcknowledgeRewards();
+            game.CollectCrates();
         }
 
         game.clock.Advance(TimeSpan.FromDays(3));
@@ -37,7 +37,7 @@ public static class StoreStops
 
         game.TapInStore("free crate");
         game.StepSeconds(6);
-        game.AcknowledgeRewards();
+        game.CollectCrates();
         game.Tap("COINS");
         game.Tap("CRATES");
         game.Drag(new(540, 1200), new(540, 500), frames: 180);
@@ -50,7 +50,7 @@ public static class StoreStops
         var game = tour.game.WithEveryOffer();
         game.Run("giveMonthlyCardSmall");
         GameSaveData.monthlyCardSmallLastCollectedDateTime -= TimeSpan.FromDays(1);
-        game.AcknowledgeRewards();
+        game.CollectCrates();
         Shoot(tour, "offer_icons");
         (string command, string picture)[] popups =
         [
@@ -81,7 +81,7 @@ public static class StoreStops
         game.Tap("daily icon");
         Shoot(tour, "daily_available");
         game.Tap("CLAIM");
-        game.AcknowledgeRewards();
+        game.CollectCrates();
         game.Tap("daily icon");
         Shoot(tour, "daily_waiting");
     }
