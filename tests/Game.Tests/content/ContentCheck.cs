@@ -41,6 +41,10 @@ public sealed class ContentCheck(TestGame game)
         CheckCampaign();
         CheckTutorial();
         CheckCamera(_content.Get<SceneTemplate>("game_camera"));
+        CheckUnused<CrateFreeAmountText>();
+        CheckUnused<CratePaid10CostText>();
+        CheckUnused<RandomLevelNumberText>();
+        CheckUnused<EnabledWithEquipmentMenu>();
         return _breaches;
     }
 
@@ -177,6 +181,13 @@ public sealed class ContentCheck(TestGame game)
         // With the worst dice, every zombie's share is rounded down.
         int FewestCoins(int level) => levels[level].roomPrefabs.Select(room => room.zombieSpawnsPoints.Length)
             .Sum(zombies => _progression.coinReward.GetValue(level) / zombies * zombies);
+    }
+
+    /// <summary>Screens are built in code, so an element's place is its path.</summary>
+    private void CheckUnused<T>() where T : struct, IComponent
+    {
+        foreach (var element in _world.Query<T>().ToArray())
+            _breaches.Add($"{_world.Get<SceneObjectReference>(element).value.path}: {typeof(T).Name} has nothing to show");
     }
 
     private void CheckCamera(SceneTemplate template)

@@ -49,6 +49,7 @@ public class ContentCheckTests
         using var game = new TestGame(setup => setup with { content = content }).AwaitGameScene();
         foreach (var id in (string[])["stayer", "endless", "noisy", "giant"])
             game.host.conversion.GetTemplate(id);
+        game.world.Add<RandomLevelNumberText>(game.world.Query<RoomNumberText>().ToArray()[0]);
 
         var breaches = string.Join('\n', new ContentCheck(game).Run());
 
@@ -61,6 +62,7 @@ public class ContentCheckTests
             "faults.yaml:12: cell 1 of this row would kill the room's boss", "chapter_bunker must end in a boss",
             "faults.yaml:24: cell 2 of this row can kill", "faults.yaml:24: cell 8 of this row can kill",
             "must give zombie_boss_projectile an area", "rows from the entrance", "tutorials with fixed zombies",
+            "RandomLevelNumberText has nothing to show",
         ];
         Assert.All(expected, breach => Assert.Contains(breach, breaches));
     }

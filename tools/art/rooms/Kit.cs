@@ -56,7 +56,7 @@ public static class Kit
         }
     }
 
-    /// <summary>A warning band of slanted stripes, upright at the origin until <paramref name="place"/> moves its parts.</summary>
+    /// <summary>A band of slanted stripes, upright at the origin until <paramref name="place"/> moves its parts.</summary>
     public static void Stripes(this Bone piece, uint color, float width, float height, int count, Action<Part> place)
     {
         place(piece.Panel(gunmetal, width, height));
