@@ -145,7 +145,8 @@ public static class HeroesScreen
 
         var ring = burst.AddIcon("ring", 300).At(130, 0).Tinted(Color.white.Faded(0.6f));
         director.timeline.Scale(ring, 5, TweenDirection.Out, Easing.Out(EasingFunctionType.Cubic), 0, seconds);
-        foreach (var (x, y, size) in ((float, float, float)[])[(-90, -200, 110), (-20, -40, 76), (290, -120, 120), (340, -260, 80)])
+        (float x, float y, float size)[] arrows = [(-90, -200, 110), (-130, -40, 76), (290, -120, 120), (340, -260, 80)];
+        foreach (var (x, y, size) in arrows)
         {
             var arrow = burst.AddIcon("arrow_up", size).At(x, y);
             director.timeline.Move(arrow, new(0, size * 3), TweenDirection.Out, default, 0, seconds);

@@ -29,7 +29,8 @@ public static class Tutorial
         crate.AddPointer(70, -10);
 
         var weaponsTab = ButtonOf(root, "tab bar", "setWeaponsMenuVisible 1");
-        AddTabPointer(weaponsTab.During(GoToWeapons).While<EnabledWithWeaponUpgradeAvailable>(), "Put your new\ncards to use!", 0);
+        AddTabPointer(
+            weaponsTab.During(GoToWeapons).While<EnabledWithWeaponUpgradeAvailable>(), "Put your new\ncards to use!", 0);
 
         var heroesTab = ButtonOf(root, "tab bar", "setTalentsMenuVisible 1");
         AddTabPointer(
@@ -130,7 +131,8 @@ public static class Tutorial
     }
 
     private static SceneObject During(this SceneObject parent, TutorialStep steps) =>
-        parent.AddElement("tutorial").Floating().Animated().Author(new TutorialSteps(steps)).ShownWhen<EnabledWithTutorialSteps>();
+        parent.AddElement("tutorial").Floating().Animated().Author(new TutorialSteps(steps))
+            .ShownWhen<EnabledWithTutorialSteps>();
 
     private static SceneObject While<TCondition>(this SceneObject parent) where TCondition : struct, ICondition =>
         parent.AddElement("while").Animated().ShownWhen<TCondition>();

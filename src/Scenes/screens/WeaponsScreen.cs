@@ -3,7 +3,7 @@ using static Engine.Alignment;
 
 namespace Game.Scenes;
 
-/// <summary>The weapons tab. Each row has the weapon's card, its facts and what can be done with it, from left to right.</summary>
+/// <summary>The weapons tab. From left to right a row has the weapon's card, its facts and its buttons.</summary>
 public static class WeaponsScreen
 {
     private const float _factsLeft = 268, _factsWidth = 440;

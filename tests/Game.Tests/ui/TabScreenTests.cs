@@ -142,7 +142,8 @@ public sealed class TabScreenTests : IDisposable
     [Fact]
     public void The_equipment_list_fills_an_item_for_each_entry_and_gives_its_commands_the_index()
     {
-        EquipmentAuthoring[] entries = [new Gadget { displayName = "Mine" }, new Gadget { displayName = "Trap", unlockLevel = 4 }];
+        EquipmentAuthoring[] entries =
+            [new Gadget { displayName = "Mine" }, new Gadget { displayName = "Trap", unlockLevel = 4 }];
         var list = _game.Element(element => element.Add(new EquipmentScrollView
         {
             equipmentCollection = new() { equipmentAuthoring = entries },
@@ -165,14 +166,16 @@ public sealed class TabScreenTests : IDisposable
         var trap = list.FindAll<EquipmentScrollViewItem>().Last();
         trap.OnUpgradeClicked();
         trap.OnSelectClicked();
-        Assert.Equal(("Trap", "UNLOCK AT\nLEVEL 5", 1), (trap.equipmentName.text, trap.equipmentUnlockLevel.text, _game.wallet.coins));
+        Assert.Equal(("UNLOCK AT\nLEVEL 5", 1), (trap.equipmentUnlockLevel.text, _game.wallet.coins));
         Assert.Equal(
             [("Mine", 0), ("Trap", 1)],
             _game.world.Query<EquipmentIndex, Label>().ToArray()
-                .Select(entity => (_game.world.Get<Label>(entity).text, (int)_game.world.Get<EquipmentIndex>(entity).value)).Order());
+                .Select(entity => (_game.world.Get<Label>(entity).text, (int)_game.world.Get<EquipmentIndex>(entity).value))
+                .Order());
     }
 
-    private IEnumerable<Button> ButtonsOf(string row) => _game.buttons.Where(button => button.sceneObject.path.Contains($"/{row}/"));
+    private IEnumerable<Button> ButtonsOf(string row) =>
+        _game.buttons.Where(button => button.sceneObject.path.Contains($"/{row}/"));
 
     private void Tap(string button)
     {

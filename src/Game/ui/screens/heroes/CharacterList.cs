@@ -19,7 +19,7 @@ public sealed class CharacterList : Authoring, IPointerHandler, IDragHandler
     public required CharacterCollectionAuthoring characterCollectionAuthoring;
 
     /// <summary>In panel units a second squared.</summary>
-    public float deceleration = 9000;
+    public float deceleration = 6000;
 
     /// <summary>The weight of the newest movement in the velocity of a drag.</summary>
     public float velocityBlendMultiplier = 0.5f;
