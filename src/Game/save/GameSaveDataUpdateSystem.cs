@@ -14,6 +14,8 @@ public sealed class GameSaveDataUpdateSystem : EntitySystem
 
     private void SettleAndSave()
     {
+        // A cleared level is saved as cleared at once, so its reward must not go with the window.
+        host.FindSystem<CurrentLevelStatusUpdateSystem>()?.PayUnpaidReward();
         enabled = false;
         for (var i = 0; i < _framesToSettle && host.frame > 0; i++)
             host.RunFrame(_settlingFrameSeconds);

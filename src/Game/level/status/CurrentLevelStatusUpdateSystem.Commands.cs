@@ -121,22 +121,25 @@ public sealed partial class CurrentLevelStatusUpdateSystem
         SetStatus(new CurrentLevelStatusPlaying());
     }
 
+    /// <summary>Pays what the screen of an ended level shows. False when there is none, or it has been paid.</summary>
+    public bool PayUnpaidReward()
+    {
+        if (!_hasUnpaidReward)
+            return false;
+
+        _paidStatus = SingletonEntity<CurrentLevelCoinReward>();
+        Singleton<Wallet>().Add(coins: Singleton<CurrentLevelCoinReward>().coins);
+        if (TryGetSingleton(out CurrentLevelStatusCleared cleared))
+            Singleton<Wallet>().Add(gems: _gemsPerClearedLevel, characterXP: cleared.characterXP);
+        return true;
+    }
+
     private Chapter? FindChapter(int index) => Singleton<LevelProgression>().blob.chapters.ElementAtOrDefault(index);
 
     private void GiveLevelReward()
     {
-        if (!_hasUnpaidReward)
-            return;
-
-        _paidStatus = SingletonEntity<CurrentLevelCoinReward>();
-        Singleton<Wallet>().Add(coins: Singleton<CurrentLevelCoinReward>().coins);
-        if (!TryGetSingleton(out CurrentLevelStatusCleared cleared))
-            return;
-
-        Singleton<Wallet>().Add(gems: _gemsPerClearedLevel, characterXP: cleared.characterXP);
-
         // The first chapter is free of ads.
-        if (Singleton<SelectedChapter>().value != 0)
+        if (PayUnpaidReward() && Exists<CurrentLevelStatusCleared>() && Singleton<SelectedChapter>().value != 0)
             Ads.ShowAd();
     }
 
