@@ -18,15 +18,14 @@ public static class Tutorial
     {
         AddLessons(root.AddElement("lessons").OnLayer(Layer.Level + 1).ShownWhen<EnabledWithBottomBarInGame>());
 
-        var collect = ButtonOf(root, "cleared", "exitLevel");
-        collect.During(FirstIntroLevelComplete | SecondIntroLevelComplete | ThirdIntroLevelComplete).AddPointer(160, -10);
+        ButtonOf(root, "cleared", "exitLevel").During(~Complete).AddPointer(160, -10);
 
         var storeTab = ButtonOf(root, "tab bar", "setStoreMenuVisible 1 tab_bar");
         AddTabPointer(storeTab.During(GoToStore), "A free crate waits\nin the store!", 150);
 
         var crate = ButtonOf(root, "store", "openCrateFree").During(OpenVideoCrate).OnLayer(Layer.Menu + 2);
         crate.AddHint("Crates hold weapon cards.\nOpen this one!").At(-330, -220);
-        crate.AddPointer(70, -10);
+        crate.AddPointer(30, -24);
 
         var weaponsTab = ButtonOf(root, "tab bar", "setWeaponsMenuVisible 1");
         AddTabPointer(
@@ -52,14 +51,14 @@ public static class Tutorial
     public static void PointAtWeaponUpgrade(SceneObject button)
     {
         var guide = button.During(UpgradeWeapon).OnLayer(Layer.Menu + 2);
-        guide.AddHint("Upgrade your weapon\nfor more damage!").At(-330, -210);
-        guide.AddPointer(96, -20);
+        guide.AddHint("Upgrade your weapon\nfor more damage!").At(-370, -210);
+        guide.AddPointer(10, -48);
     }
 
     public static void PointAtHeroUpgrade(SceneObject button)
     {
         var guide = button.During(UpgradeCharacter).While<EnabledWithCanPurchaseCharacterUpgrade>().OnLayer(Layer.Tutorial);
-        guide.AddHint("Spend XP to\ngrow stronger!").At(-410, 0);
+        guide.AddHint("Spend XP to\ngrow stronger!").At(-436, 0);
         guide.AddPointer(190, 0);
     }
 

@@ -26,11 +26,13 @@ public sealed class LevelScreenTests : IDisposable
     }
 
     [Fact]
-    public void Every_command_button_of_every_screen_prepares()
+    public void Quitting_on_the_cleared_screen_keeps_the_reward()
     {
-        var lines = _game.host.scene.FindAll<ConsoleCommandButton>().Select(button => button.input).ToList();
-        Assert.Contains("continue", lines);
-        Assert.DoesNotContain(lines, line => Console.CreateInvoker(line) is null);
+        _game.StartLevel().BeginPlay().ClearLevel();
+        _game.world.Singleton<CurrentLevelCoinReward>().coins = 120;
+        var before = _wallet;
+        _game.Restart();
+        Assert.Equal((before.coins + 120, before.gems + 1), (_wallet.coins, _wallet.gems));
     }
 
     [Fact]

@@ -23,7 +23,7 @@ public sealed partial class TestGame
         else if (ads.showing is not null)
             StepUntil(() => ads.showing is null);
         else if (world.Exists<CrateOpened>())
-            Tap(Canvas.panelSize / 2);
+            CollectCrates();
         else if (tutorialStep == TutorialStep.NotifyCratesAvailable)
             Tap("NO THANKS");
         else if (tutorialPointers.Where(IsOnButton).ToList() is [var pointer])

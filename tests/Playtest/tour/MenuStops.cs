@@ -7,6 +7,7 @@ public static class MenuStops
     public static void Battle(Tour tour)
     {
         Show(tour, "menu_main");
+        tour.game.WithEveryOffer();
         Run(tour, "giveCoins 1234567", "giveGems 1234567", "giveCharacterXP 1234567", "setWeaponCards 8 30", "selectWeapon 8");
         Run(tour, "selectCharacter 3", "unlockChapter 1", "selectChapter 1");
         Show(tour, "menu_main_rich");
@@ -15,6 +16,7 @@ public static class MenuStops
     [TourStop]
     public static void Weapons(Tour tour)
     {
+        tour.game.WithoutOffers();
         Run(tour, "unlockChapter 2", "giveCoins 300", "setWeaponCards 0 4", "setWeaponCards 1 1", "setWeaponsMenuVisible 1");
         Run(tour, "setWeaponCards 2 500", "setWeaponUpgradeLevel 2 99", "setWeaponCards 3 500", "setWeaponUpgradeLevel 3 9");
         Show(tour, "menu_weapons");
@@ -22,7 +24,7 @@ public static class MenuStops
         Run(tour, "toggleWeaponUpgradeInfo 1", "toggleWeaponUpgradeInfo 2", "toggleWeaponUpgradeInfo 3", "selectWeapon 2");
         Show(tour, "menu_weapons_details");
 
-        Run(tour, "unlockChapter 4");
+        Run(tour, "unlockChapter 5");
         tour.game.Drag(new(500, 400), new(500, 1700));
         Show(tour, "menu_weapons_locked");
     }

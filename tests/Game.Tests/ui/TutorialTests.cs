@@ -1,0 +1,97 @@
+using System.Text.Json;
+using Game.UI;
+
+namespace Game.Tests;
+
+public sealed class TutorialTests : IDisposable
+{
+    private static readonly string[] _events =
+    [
+        "level_1_complete", "level_2_complete", "open_free_crate", "weapon_upgrade", "push_prompt", "level_3_complete",
+        "hero_upgrade", "starter_pack_purchase", "level_4_complete",
+    ];
+
+    private readonly TestGame _game = TestGame.Boot(withTutorial: true);
+
+    public TutorialTests()
+    {
+        _game.frameTime = 1 / 30f;
+        _game.StepSeconds(2);
+    }
+
+    public void Dispose() => _game.Dispose();
+
+    [Fact]
+    public void A_new_player_is_led_from_the_first_launch_to_the_end()
+    {
+        Assert.Contains("W A S D", Assert.Single(_game.TextsOf("lesson")));
+        FollowTo(TutorialStep.Complete);
+
+        Assert.Equal(_events, TakeEvents());
+        Assert.Empty(_game.tutorialPointers);
+        Assert.NotNull(_game.FindButton("NEXT"));
+    }
+
+    [Fact]
+    public void The_road_goes_on_after_a_restart_at_every_step()
+    {
+        var restartedAt = new HashSet<TutorialStep>();
+        FollowTo(TutorialStep.Complete, beforeEachMove: () =>
+        {
+            while (restartedAt.Add(_game.tutorialStep))
+            {
+                var wasOffered = _game.tutorialStep == TutorialStep.ShowingOffer;
+                _game.Restart();
+                _game.StepSeconds(2);
+
+                // The offer pops up only once; after that it is on its icon.
+                if (wasOffered)
+                {
+                    _game.Tap("setSpecialOfferMenuVisible 1");
+                    _game.StepSeconds(1);
+                }
+            }
+        });
+
+        Assert.Equal(_events, TakeEvents());
+    }
+
+    [Fact]
+    public void A_lost_level_leads_back_into_battle()
+    {
+        FollowTo(TutorialStep.FourthIntroLevel);
+        _game.BeginPlay().LoseLevel().LiftFinger();
+        _game.Tap("UPGRADE WEAPONS");
+        _game.StepSeconds(2);
+        Assert.Equal(TutorialStep.GoToFourthIntroLevel, _game.tutorialStep);
+
+        FollowTo(TutorialStep.Complete);
+        Assert.Equal(_events, TakeEvents());
+    }
+
+    [Fact]
+    public void A_player_who_cannot_pay_for_the_upgrade_is_sent_to_earn_it()
+    {
+        FollowTo(TutorialStep.UpgradeWeapon);
+        _game.wallet.coins = 0;
+        _game.StepSeconds(1);
+
+        FollowTo(TutorialStep.Complete);
+        Assert.Contains("weapon_upgrade", TakeEvents());
+    }
+
+    private void FollowTo(TutorialStep step, Action? beforeEachMove = null)
+    {
+        for (var moves = 0; _game.tutorialStep != step; moves++)
+        {
+            Assert.True(moves < 100, $"Stuck at {_game.tutorialStep}.");
+            beforeEachMove?.Invoke();
+            _game.FollowTutorial();
+        }
+    }
+
+    private string[] TakeEvents() => [.. _game.TakeAnalytics()
+        .Select(line => JsonSerializer.Deserialize<JsonElement>(line))
+        .Where(entry => entry.GetProperty("event").GetString() == "ftue_flow")
+        .Select(entry => entry.GetProperty("values").GetProperty("ftue_step_name").GetString()!)];
+}

@@ -1,0 +1,39 @@
+using Game.UI;
+
+namespace Game.Playtest;
+
+public static class TutorialStops
+{
+    /// <summary>A picture of each step, and of each lesson in the levels, as a new player meets them.</summary>
+    [TourStop]
+    public static void NewPlayer(Tour tour)
+    {
+        const int settlingFrames = 20;
+
+        var game = tour.game;
+        var (shot, lesson, age) = (new HashSet<string>(), "", 0);
+        game.host.GetSystem<EnabledWithTutorialStepsUpdateSystem>().enabled = true;
+        game.StepSeconds(2);
+        game.stepped += ShootLesson;
+        for (var moves = 0; game.tutorialStep != TutorialStep.Complete && moves < 100; moves++)
+        {
+            if (game.tutorialPointers.Count > 0 && !game.world.Exists<CrateOpened>() && game.ads.showing is null)
+                ShootOnce($"{game.tutorialStep}", $"{game.tutorialStep}");
+            game.FollowTutorial();
+        }
+
+        void ShootLesson()
+        {
+            var shown = string.Concat(game.TextsOf("lesson"));
+            (lesson, age) = (shown, shown == lesson ? age + 1 : 0);
+            if (lesson != "" && age == settlingFrames)
+                ShootOnce(lesson, "lesson");
+        }
+
+        void ShootOnce(string sight, string name)
+        {
+            if (shot.Add(sight))
+                tour.Shoot($"tutorial_{shot.Count:00}_{name}");
+        }
+    }
+}
