@@ -5,8 +5,7 @@ using Game.Scenes;
 try
 {
     using var data = new DataFolder(DataFolder.defaultPath);
-    Play(data);
-    return 0;
+    return Play(data);
 }
 catch (Exception error) when (error is StartupException or ContentException)
 {
@@ -14,7 +13,7 @@ catch (Exception error) when (error is StartupException or ContentException)
     return 1;
 }
 
-static void Play(DataFolder data)
+static int Play(DataFolder data)
 {
     var content = GameSetup.LoadContent();
     using var window = new Window(content);
@@ -36,7 +35,17 @@ static void Play(DataFolder data)
     using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Quit);
     using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Quit);
     AppDomain.CurrentDomain.UnhandledException += (_, crash) => data.Log(LogLevel.Error, $"{crash.ExceptionObject}");
-    FrameLoop.Run(host, window);
+    try
+    {
+        FrameLoop.Run(host, window);
+        return 0;
+    }
+    catch (Exception error) when (error is not (StartupException or ContentException))
+    {
+        data.Log(LogLevel.Error, $"{error}");
+        Console.Error.WriteLine($"Deadlatch has stopped after an unexpected error. See log.txt in {data.path}.");
+        return 1;
+    }
 
     void Quit(PosixSignalContext signal)
     {

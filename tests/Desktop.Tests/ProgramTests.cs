@@ -11,6 +11,7 @@ public sealed class ProgramTests : IDisposable
 
     private readonly string _home = Directory.CreateTempSubdirectory("deadlatch-").FullName;
     private readonly List<Process> _started = [];
+    private string _install = AppContext.BaseDirectory;
 
     private string _dataFolder => Path.Combine(_home, "Deadlatch");
 
@@ -59,6 +60,28 @@ public sealed class ProgramTests : IDisposable
     public void A_machine_that_cannot_run_it_is_told_so_in_one_line(string variable, string value, string expected) =>
         AssertRefusal(StartGame((variable, value)), expected);
 
+    [Theory]
+    [InlineData("zz.yaml", "- id: crate\n  colour: red", "content/zz.yaml:2")]
+    [InlineData("zz.yaml", "- id: [", "content/zz.yaml:")]
+    [InlineData("models/hero_rook.glb", "not a model", "hero_rook")]
+    [InlineData("sprites/logo.png", "not a picture", "logo")]
+    [InlineData("sounds/reward.wav", "not a sound", "reward")]
+    [InlineData("shaders/overlay.glsl", "not a shader", "overlay")]
+    public void Broken_content_is_named_in_one_line(string file, string text, string expected)
+    {
+        var install = Path.Combine(_home, "install");
+        foreach (var original in Directory.GetFiles(_install, "*", SearchOption.AllDirectories))
+        {
+            var copy = Path.Combine(install, Path.GetRelativePath(_install, original));
+            Directory.CreateDirectory(Path.GetDirectoryName(copy)!);
+            File.Copy(original, copy);
+        }
+
+        File.WriteAllText(Path.Combine(install, "content", file), text);
+        _install = install;
+        AssertRefusal(StartGame(), expected);
+    }
+
     private static void AssertRefusal(Process game, string expected)
     {
         Assert.True(game.WaitForExit(_patience));
@@ -74,7 +97,7 @@ public sealed class ProgramTests : IDisposable
 
     private Process StartGame(params (string name, string value)[] variables)
     {
-        var start = new ProcessStartInfo("dotnet", [Path.Combine(AppContext.BaseDirectory, "Deadlatch.dll")])
+        var start = new ProcessStartInfo("dotnet", [Path.Combine(_install, "Deadlatch.dll")])
         {
             RedirectStandardError = true,
             Environment = { ["XDG_DATA_HOME"] = _home, ["SDL_VIDEO_DRIVER"] = "x11", ["SDL_AUDIO_DRIVER"] = "dummy" },

@@ -4,6 +4,11 @@ using Game.Playtest;
 var verbs = new Dictionary<string, (string usage, Action<Options> run)>
 {
     ["tour"] = ("--out DIR [--only NAME] [--scale N]", Tour.Run),
+    ["monkey"] = ("--seed N --frames N", Monkey.Run),
+    ["kills"] = ("[--count N]", Kills.Run),
+    [Kills.victimVerb] = ("--data DIR", Kills.SaveForever),
+    ["frames"] = ("--zombies N [--frames N]", Speed.Frames),
+    ["load"] = ("", Speed.Load),
 };
 
 try

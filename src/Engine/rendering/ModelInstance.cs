@@ -10,17 +10,14 @@ public sealed class ModelInstance : Behaviour
     private SceneObject[]? _nodes;
 
     /// <summary>In the order of the model's nodes.</summary>
-    public IReadOnlyList<SceneObject> nodes => Unfold();
+    public IReadOnlyList<SceneObject> nodes => _nodes ?? Unfold();
 
-    protected internal override void OnBuilt(ContentLibrary content) => Unfold();
+    protected internal override void OnBuilt(ContentLibrary content) => _ = nodes;
 
-    protected override void OnWake() => Unfold();
+    protected override void OnWake() => _ = nodes;
 
     private SceneObject[] Unfold()
     {
-        if (_nodes != null)
-            return _nodes;
-
         var objects = _nodes = [.. model.nodes.Select(node => new SceneObject(node.name)
         {
             localPosition = node.rest.translation,

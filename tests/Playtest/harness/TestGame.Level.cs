@@ -112,17 +112,22 @@ public sealed partial class TestGame
     /// <summary>Steers through the door of a cleared room, round whatever is in the way, until the room is left.</summary>
     public void WalkOut()
     {
-        var doorstep = new Int2(0, world.Singleton<CurrentRoom>().dimensions.max.y - 1);
         StepUntil(() =>
         {
             if (!world.Exists<CurrentLevelStatusRoomComplete>())
                 return true;
 
-            var cell = Int2.Round(heroPosition);
-            SteerToward(cell == doorstep || cell.y > doorstep.y ? doorstep + new Int2(0, RoomCells.passageLength) : doorstep);
+            SteerToDoor();
             return false;
         });
         Steer(Vector2.Zero);
+    }
+
+    /// <summary>Points the stick, for this frame, along the way to the door and through it.</summary>
+    public void SteerToDoor()
+    {
+        var (doorstep, cell) = (new Int2(0, world.Singleton<CurrentRoom>().dimensions.max.y - 1), Int2.Round(heroPosition));
+        SteerToward(cell == doorstep || cell.y > doorstep.y ? doorstep + new Int2(0, RoomCells.passageLength) : doorstep);
     }
 
     /// <summary>Clears every room that is left and walks out of it, up to the screen of a cleared level.</summary>

@@ -112,12 +112,18 @@ public sealed partial class TestGame : IDisposable
     /// <param name="whileClosed">What happens in between, such as time passing or a file being damaged.</param>
     public void Restart(Action? whileClosed = null)
     {
+        Reboot(whileClosed);
+        if (host.setup.scenes.Count > 0)
+            AwaitGameScene();
+    }
+
+    /// <summary>A <see cref="Restart"/> that runs no frame of the new boot.</summary>
+    public void Reboot(Action? whileClosed = null)
+    {
         host.Dispose();
         whileClosed?.Invoke();
         log.Clear();
         host = NewHost();
-        if (host.setup.scenes.Count > 0)
-            AwaitGameScene();
     }
 
     public void Dispose()

@@ -36,7 +36,7 @@ public sealed class Tour
         using var window = new TestWindow();
         var tour = new Tour(window, folder, options.Number("scale", 1));
         var failures = stops.Select(tour.Visit).OfType<Exception>().ToList();
-        System.Console.WriteLine($"pictures {tour._pictures}");
+        Figures.Print("pictures", tour._pictures);
         if (failures.Count > 0)
             throw new AggregateException(failures);
     }

@@ -115,8 +115,11 @@ public sealed partial class CurrentLevelStatusUpdateSystem : EntitySystem
         var characterXP = host.random.NextInt(progression.minCharacterXPReward, progression.maxCharacterXPReward + 1);
         Analytics.OnLevelComplete(
             LevelParameters() with { roomNumber = level.rooms - 1, earnedGems = _gemsPerClearedLevel, earnedXP = characterXP });
-        if (level.type == CurrentLevelType.Map)
-            SingletonBuffer<ChapterProgress>()[level.chapterIndex].levelIndex++;
+
+        // A cheat may have moved the chapter on since the level began, and one more would then take it past its end.
+        ref var chapter = ref SingletonBuffer<ChapterProgress>()[level.chapterIndex];
+        if (level.type == CurrentLevelType.Map && chapter.levelIndex == level.chapterLevelIndex)
+            chapter.levelIndex++;
         Finish(new CurrentLevelStatusCleared { characterXP = characterXP });
     }
 

@@ -1,0 +1,43 @@
+namespace Game.Playtest;
+
+/// <summary>A fight without end: the hero runs and shoots, cannot be hurt, and each zombie that falls is replaced.</summary>
+public sealed class SustainedFight
+{
+    private const int _roomLength = 24;
+    private const float _secondsPerLap = 6;
+
+    private static readonly string[] _mix =
+        ["walker", "runner", "walker", "shield", "walker", "spitter", "runner", "brute", "walker", "dasher"];
+
+    private readonly TestGame _game;
+    private readonly int _zombies;
+    private Random32 _random = new(0x5EED);
+    private int _spawned;
+
+    public SustainedFight(TestGame game, int zombies)
+    {
+        (_game, _zombies) = (game, zombies);
+        game.WithWeapon("smg").UseRooms(string.Join('\n', [".....w.....", .. Enumerable.Repeat("...........", _roomLength - 1)]));
+        game.StartLevel().BeginPlay();
+    }
+
+    /// <summary>Plays on for that many frames.</summary>
+    public FrameSamples Measure(int frames) => new(_game, frames, KeepGoing);
+
+    private void KeepGoing()
+    {
+        if (!_game.world.Exists<CurrentLevelStatusPlaying>())
+            throw new InvalidOperationException("The fight has ended.");
+
+        var room = _game.world.Singleton<CurrentRoom>().dimensions;
+        while (_game.world.Query<Zombie>().count < _zombies)
+        {
+            var (x, z) = (_random.NextFloat(room.min.x, room.max.x - 1), _random.NextFloat(room.min.y + 4, room.max.y - 1));
+            var zombie = _game.SpawnOnFloor("zombie_" + _mix[_spawned++ % _mix.Length], x, z);
+            _game.world.Get<Health>(zombie).damaged = true;
+        }
+
+        var (sin, cos) = Math.SinCos(_game.host.time * Math.Tau / _secondsPerLap);
+        _game.Steer(new((float)cos, (float)sin));
+    }
+}
