@@ -28,7 +28,7 @@ public sealed partial class Monkey
             < 130 => MoveFinger,
             < 138 => Drag,
             < 150 => PressKey,
-            < 180 => RunCommands,
+            < 180 => _usesConsole ? RunCommands : TapButton,
             < 186 => ChangeFrameTime,
             < 190 => RunOddFrames,
             < 194 => Pause,
@@ -182,7 +182,7 @@ public sealed partial class Monkey
             if (tries == _triesToReachAFight)
                 throw new BrokenGameException($"Stuck at {game.tutorialStep} {_whereabouts}: {string.Join(" | ", game.texts)}");
 
-            if (game.FindButton("startLevel") is { } start)
+            if (OneIn(2) && game.FindButton("startLevel") is { } start)
                 game.Tap(start);
             else if (OneIn(4))
                 game.Press(Key.Escape);

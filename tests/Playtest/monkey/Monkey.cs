@@ -16,11 +16,12 @@ public sealed partial class Monkey : IDisposable
     private Random32 _random;
     private Invariants _invariants;
     private int _nextRestart;
+    private bool _usesConsole;
     private int _entityGrowth;
     private long? _firstMemory;
     private long _memoryGrowth;
 
-    /// <param name="seed">Even seeds play with the tutorial.</param>
+    /// <param name="seed">Even seeds play with the tutorial, and two in every four begin with the console.</param>
     /// <param name="longestBoot">The most frames between two restarts.</param>
     /// <param name="content">In place of the content that all boots share.</param>
     public Monkey(uint seed, int longestBoot = 40_000, ContentLibrary? content = null)
@@ -32,6 +33,7 @@ public sealed partial class Monkey : IDisposable
             setup => setup with { seed = _random.NextSeed(), content = content ?? setup.content }, withTutorial: seed % 2 == 0);
         _invariants = new(game);
         _nextRestart = _random.NextInt(longestBoot / 2, longestBoot);
+        _usesConsole = seed % 4 is 2 or 3;
         game.stepped += () =>
         {
             frames++;
@@ -68,12 +70,12 @@ public sealed partial class Monkey : IDisposable
             while (frames < frameCount)
             {
                 if (frames >= _nextRestart || game.host.quitRequested)
-                    Restart();
+                    Restart(startOver: OneIn(6));
                 else
                     ActAtRandom();
             }
 
-            Restart();
+            Restart(startOver: false);
         }
         catch (Exception error)
         {
@@ -90,7 +92,8 @@ public sealed partial class Monkey : IDisposable
                 $"The game held [{string.Join("; ", held.Except(saved))}] and saved [{string.Join("; ", saved.Except(held))}].");
     }
 
-    private void Restart()
+    /// <param name="startOver">Goes on as a new player, once the save has been checked.</param>
+    private void Restart(bool startOver)
     {
         Note("restart");
         CheckMemory();
@@ -107,8 +110,14 @@ public sealed partial class Monkey : IDisposable
             AssertSame(held, Progress.SavedFor(oldWorld));
         AssertSame(values, Progress.SavedValues());
 
+        if (startOver)
+            game.Reboot(whileClosed: () => File.Delete(Path.Combine(game.dataFolder, "saveData.dat")));
+
         restarts++;
         _invariants = new(game);
+
+        // Cheats soon leave nothing to earn or to learn, so half of the boots do without them.
+        _usesConsole = OneIn(2);
 
         // Some boots end before the data has loaded; others last long enough for a leak to show.
         _nextRestart = frames + _random.NextInt(Pick([150, _longestBoot / 10, _longestBoot / 10, _longestBoot]));
