@@ -87,7 +87,7 @@ public static class CrateScreen
             .Tween(drop, TransformTweenType.Position, new(0, 4.5f, 0), In, Easing.In(Quadratic), 0, _landing)
             .Tween(turned, TransformTweenType.Scale, new(0.5f, -0.7f, 0.5f), Out, Easing.Out(Punch), _landing, 0.9f)
             .Tween(drop, TransformTweenType.Rotation, new(0, 0, 16), Out, Easing.Out(Punch), _opening - 0.25f, 0.6f)
-            .Tween(model.latch.sceneObject, TransformTweenType.Position, new(0, 0.1f, 0), In, Easing.Out(Back), _opening - 0.15f, 0.15f)
+            .Tween(model.latch.sceneObject, TransformTweenType.Position, new(0, 0.1f, 0), In, default, _opening - 0.1f, 0.1f)
             .Tween(model.lid.sceneObject, TransformTweenType.Rotation, new(100, 0, 0), In, Easing.Out(Back), _opening, 0.3f)
             .Signal(_landing, () => Sounds.Play(sequence.crateDrop.active ? "sfx_equipment_place" : "sfx_coin_drop"))
             .Signal(_opening - 0.1f, () => Sounds.Play("sfx_crate_open"));
@@ -106,7 +106,8 @@ public static class CrateScreen
         {
             var (x, y) = float.SinCosPi(1.3f * (i / (count - 1f) - 0.5f));
             var flight = new Vector2(x, y) * (380 + i % 3 * 130);
-            var spark = front.AddIcon("sparkle", 80 + i % 4 * 24).Tinted(i % 2 == 0 ? Theme.gold : Color.white).At(_mouth.X, _mouth.Y);
+            var spark = front.AddIcon("sparkle", 80 + i % 4 * 24).Tinted(i % 2 == 0 ? Theme.gold : Color.white)
+                .At(_mouth.X, _mouth.Y);
             spark.active = false;
             front.Entrance().Shown(spark, _opening, 0.65f).Move(spark, flight, Out, Easing.Out(Cubic), _opening, 0.65f)
                 .Scale(spark, 0, Out, Easing.In(Quadratic), _opening, 0.65f);

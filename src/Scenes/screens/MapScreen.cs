@@ -48,7 +48,7 @@ public static class MapScreen
             .ShownWhen<EnabledWithMapMenuForcedOpen>();
     }
 
-    /// <summary>A chapter lies one row above all that lead to it. Lone chapters zigzag, and a fork's stand side by side.</summary>
+    /// <summary>A chapter lies one row above all that lead to it. Lone chapters zigzag, and a fork's share a row.</summary>
     private static Vector2[] LayOut(LevelProgressionAuthoring progression)
     {
         var places = new Vector2[progression.chapters];

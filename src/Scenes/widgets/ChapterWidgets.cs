@@ -6,7 +6,8 @@ namespace Game.Scenes;
 /// <summary>What the main menu, the map and the chapter's reward show of a chapter.</summary>
 public static class ChapterWidgets
 {
-    public static LevelProgressionAuthoring progression => Host.current.content.Get<LevelProgressionAuthoring>("level_progression");
+    public static LevelProgressionAuthoring progression =>
+        Host.current.content.Get<LevelProgressionAuthoring>("level_progression");
 
     /// <summary>The selected chapter's number, name and progress. It also chooses the backdrop's picture.</summary>
     public static SceneObject AddChapterHeader(this SceneObject parent, SelectedChapterBackground backdrop)
@@ -48,7 +49,8 @@ public static class ChapterWidgets
         });
 
         SceneObject AddBar(SceneObject layer, Hue hue, int level) =>
-            layer.AddSurface(Theme.Painted("bar", hue), cornerScale: 0.5f).Sized(step - 6, height).At(Left, step * (level + 0.5f), 0);
+            layer.AddSurface(Theme.Painted("bar", hue), cornerScale: 0.5f).Sized(step - 6, height)
+                .At(Left, step * (level + 0.5f), 0);
     }
 
     /// <summary>Covers as much of its parent, from the left, as an image is filled.</summary>

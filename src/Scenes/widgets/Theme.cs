@@ -14,9 +14,9 @@ public enum Layer
     Tutorial = 45,
     Map = 47,
     Popup = 50,
+    Fade = 65,
     Crate = 70,
     Options = 80,
-    Fade = 90,
     Ad = 100,
     Intro = 110,
 }

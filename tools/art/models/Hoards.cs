@@ -9,16 +9,15 @@ public static class Hoards
 
     public static void Coins(Bone root)
     {
-        (float x, float z, int coins)[] stacks = [(0, -14, 9), (-42, -6, 6), (43, -8, 7), (-20, 28, 4), (24, 28, 3), (-62, 30, 1)];
+        (float x, float z, int coins)[] stacks =
+            [(0, -14, 9), (-42, -6, 6), (43, -8, 7), (-20, 28, 4), (24, 28, 3), (-62, 30, 1)];
         foreach (var (x, z, coins) in stacks)
         {
             for (var i = 0; i < coins; i++)
-            {
-                var lean = 2.5f * MathF.Sin(i * 2.4f + x);
-                root.Cylinder(i % 2 == 0 ? gold : 0xFFD84A, 21, 9, 14).Glow(0.25f).Outline(0.4f).At(x + lean, 5 + 11 * i, z);
-            }
+                root.Cylinder(i % 2 == 0 ? gold : 0xFFD84A, 21, 9, 14).Glow(0.25f).Outline(0.4f).At(Askew(i), 5 + 11 * i, z);
+            root.Cylinder(Pale(gold), 13, 2, 14).Glow(0.4f).Detail().At(Askew(coins - 1), 11 * coins - 1, z);
 
-            root.Cylinder(Pale(gold), 13, 2, 14).Glow(0.4f).Detail().At(x + 2.5f * MathF.Sin((coins - 1) * 2.4f + x), 11 * coins - 1, z);
+            float Askew(int coin) => x + 2.5f * MathF.Sin(coin * 2.4f + x);
         }
     }
 

@@ -5,7 +5,7 @@ using static Art.Sprites.Shapes;
 
 namespace Art.Scenery;
 
-/// <summary>What stands in the backdrops and on the islands. Each is drawn on a square of 100 units, and stands on its foot.</summary>
+/// <summary>What stands in the backdrops and on the islands. Each stands on the bottom of a square of 100 units.</summary>
 public static class Landmarks
 {
     public static readonly Tone concrete = Tone.Of(0x9FA4EA, 0x6A69C0, 0x45429A);
@@ -212,7 +212,8 @@ public static class Landmarks
 
     public static void Gear(Painter p)
     {
-        var wheel = Enumerable.Range(0, 8).Aggregate(Circle(50, 50, 38), (all, i) => all.Plus(Box(41, 1, 18, 20, 3).Turned(45 * i)));
+        var wheel = Enumerable.Range(0, 8)
+            .Aggregate(Circle(50, 50, 38), (all, i) => all.Plus(Box(41, 1, 18, 20, 3).Turned(45 * i)));
         p.Solid(wheel.Minus(Circle(50, 50, 13)), Tone.orange, ink: _ink);
         p.Line(Circle(50, 50, 25), Tone.orange.shade, 3);
     }

@@ -12,7 +12,8 @@ public sealed class MapScrollView : UIBehaviour
 
     protected override void OnEnable()
     {
-        if (!host.world.TryGetSingleton(out SelectedChapter selected) || !_mapScrollViewItems.TryGetValue(selected.value, out var item))
+        if (!host.world.TryGetSingleton(out SelectedChapter selected)
+            || !_mapScrollViewItems.TryGetValue(selected.value, out var item))
             return;
 
         var (margin, content) = (layoutRect.rect.height / 2, _scrollView.content.rect);
@@ -34,7 +35,8 @@ public sealed class MapScrollViewItem : Behaviour
     public ChapterAuthoring? chapter { get; init; }
     public byte iteration { get; init; }
 
-    public int? chapterIndex => chapter is null ? null : AssetReferences.instance.levelProgression.GetChapterIndex(chapter, iteration);
+    public int? chapterIndex =>
+        chapter is null ? null : AssetReferences.instance.levelProgression.GetChapterIndex(chapter, iteration);
 
     public void SelectChapter() => _selectChapterInvoker?.Invoke();
 

@@ -36,7 +36,8 @@ public sealed class AndroidBackButtonSystem : EntitySystem
         _invokers = Array.ConvertAll(_rules, rule => rule.line is null ? null : Console.CreateInvoker(rule.line));
 
     [ConsoleCommand("quit")]
-    public static IConsoleCommandInvoker GetQuitInvoker(ConsoleArguments arguments) => ConsoleCommandInvoker.Of(Host.current.Quit);
+    public static IConsoleCommandInvoker GetQuitInvoker(ConsoleArguments arguments) =>
+        ConsoleCommandInvoker.Of(Host.current.Quit);
 
     protected override void Update()
     {
