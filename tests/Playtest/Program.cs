@@ -9,6 +9,8 @@ var verbs = new Dictionary<string, (string usage, Action<Options> run)>
     [Kills.victimVerb] = ("--data DIR", Kills.SaveForever),
     ["frames"] = ("--zombies N [--frames N]", Speed.Frames),
     ["load"] = ("", Speed.Load),
+    ["campaign"] = ("--seed N [--levels N] [--never dodge|upgrade] [--tries N] [--fps N]", CampaignBot.Run),
+    ["weapons"] = ("--chapter N --level N [--upgrades N] [--runs N] [--fps N]", WeaponTrial.Run),
 };
 
 try
@@ -27,6 +29,6 @@ catch (UsageException error)
 }
 catch (Exception error)
 {
-    Console.Error.WriteLine(error is StartupException or ContentException ? error.Message : error);
+    Console.Error.WriteLine(error is StartupException or ContentException or StuckException ? error.Message : error);
     return 1;
 }

@@ -64,6 +64,32 @@ public sealed partial class TestGame
         Touch(TouchPhase.Ended, end);
     }
 
+    /// <summary>Drags a screen's list until the element of that name is near the middle, or the list is at its end.</summary>
+    public void ScrollTo(string name, string within)
+    {
+        const float nearEnough = 350, longestDrag = 600;
+
+        var element = _visible.Select(graphic => graphic.sceneObject.FindAbove<ConvertUIChildren>()).First(root => root is not null)!
+            .sceneObject.FindNamed(within)?.FindNamed(name) ?? throw new ArgumentException($"No '{name}' within '{within}'.");
+        var middle = Canvas.panelSize / 2;
+        for (var last = float.PositiveInfinity; ;)
+        {
+            var offset = middle.Y - element.position.Y;
+            if (MathF.Abs(offset) < nearEnough || MathF.Abs(offset) > last - 1)
+                return;
+
+            // The finger rests before it lifts, so that the list is not flung.
+            var end = middle + Vector2.UnitY * Math.Clamp(offset, -longestDrag, longestDrag);
+            Touch(TouchPhase.Began, middle);
+            Touch(TouchPhase.Moved, Vector2.Lerp(middle, end, 0.2f));
+            Touch(TouchPhase.Moved, end);
+            StepSeconds(0.3f);
+            Touch(TouchPhase.Ended, end);
+            StepSeconds(0.5f);
+            last = MathF.Abs(offset);
+        }
+    }
+
     /// <summary>Feeds one event of a finger and runs the frame that sees it.</summary>
     public void Touch(TouchPhase phase, Vector2 point, int finger = 0)
     {

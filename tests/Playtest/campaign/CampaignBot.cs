@@ -1,0 +1,176 @@
+namespace Game.Playtest;
+
+/// <summary>The bot can get no further.</summary>
+public sealed class StuckException(string message) : Exception(message);
+
+/// <summary>What a bot can be made to do without, to show that the game asks for it.</summary>
+public enum Handicap { None, NeverDodges, NeverUpgrades }
+
+/// <summary>Plays a fresh save toward the first prestige. It reads the world, but acts only by touch.</summary>
+public sealed class CampaignBot(TestGame game, uint seed, Handicap handicap, int maxTries, Scorecard scorecard)
+{
+    /// <summary>No way through the menus takes more taps than this.</summary>
+    private const int _maxMenuSteps = 60;
+
+    private readonly Fighter _fighter = new(game, seed, dodges: handicap != Handicap.NeverDodges);
+    private readonly Shopper _shopper = new(game);
+    private LevelRecord? _attempted;
+
+    private World _world => game.world;
+
+    /// <summary>The <c>campaign</c> verb.</summary>
+    public static void Run(Options options)
+    {
+        var seed = (uint)options.Number("seed");
+        var handicap = options.Text("never", "") switch
+        {
+            "" => Handicap.None,
+            "dodge" => Handicap.NeverDodges,
+            "upgrade" => Handicap.NeverUpgrades,
+            _ => throw new UsageException("--never takes dodge or upgrade."),
+        };
+
+        using var game = TestGame.Boot(seed, withTutorial: true);
+        game.frameTime = 1f / options.Number("fps", 60);
+        var scorecard = new Scorecard(System.Console.Out);
+        try
+        {
+            new CampaignBot(game, seed, handicap, options.Number("tries", 8), scorecard).Play(options.Number("levels", int.MaxValue));
+        }
+        finally
+        {
+            scorecard.PrintTotals(game.world.Singleton<LevelProgress>().prestigeLevel, game.host.time);
+        }
+    }
+
+    public void Play(int levels)
+    {
+        while (scorecard.levelsCleared < levels && EnterLevel())
+            PlayLevel();
+    }
+
+    /// <returns>False once the campaign is over and the prestige is taken.</returns>
+    private bool EnterLevel()
+    {
+        var hasShopped = handicap == Handicap.NeverUpgrades;
+        for (var step = 0; step < _maxMenuSteps; step++)
+        {
+            game.StepUntil(() => !_world.Exists<CurrentLevelStatusTransition>());
+            if (_world.Exists<CurrentLevelStatusWaiting>())
+                return true;
+            if (_world.Singleton<LevelProgress>().prestigeLevel > 0)
+                return false;
+
+            game.StepSeconds(1);
+            if (!game.inMenus || AnswerScreen())
+                continue;
+
+            if (game.tutorialStep is not (TutorialStep.Complete or TutorialStep.GoToFourthIntroLevel))
+                game.FollowTutorial();
+            else if (hasShopped)
+                game.Tap("battle");
+            else
+                _shopper.Shop();
+            hasShopped |= game.tutorialStep is TutorialStep.Complete or TutorialStep.GoToFourthIntroLevel;
+            game.Step();
+        }
+
+        throw new StuckException($"lost in the menus: {string.Join(" | ", game.texts)}");
+    }
+
+    /// <summary>Deals with whatever has put itself in front of the menus. Offers are declined.</summary>
+    private bool AnswerScreen()
+    {
+        if (game.ads.showing is not null)
+            game.Tap("SKIP");
+        else if (_world.Exists<CrateOpened>())
+            game.CollectCrates();
+        else if (_world.Exists<MapMenu>() && !_world.Exists<ChapterRewardMenu>() && game.FindButton("close") is null)
+            PickChapter();
+        else if ((game.FindButton("close") ?? game.FindButton("claimNextChapterReward") ?? game.FindButton("prestige")) is { } button)
+            game.Tap(button);
+        else
+            return false;
+        return true;
+    }
+
+    /// <summary>The earliest open chapter. At the fork, odd seeds take the other arm first.</summary>
+    private void PickChapter()
+    {
+        var (chapters, progress) = (_world.Singleton<LevelProgression>().blob.chapters, _world.SingletonBuffer<ChapterProgress>());
+        var next = chapters.Where(each => progress[each.index].levelIndex >= 0 && progress[each.index].levelIndex < each.levels.Length)
+            .MinBy(each => (each.levelStartIndex, seed % 2 == 0 ? each.index : -each.index))!;
+        var island = $"{AssetReferences.instance.levelProgression.GetChapterAtIndex(next.index, out var iteration)} {iteration}";
+        game.ScrollTo(island, within: "map");
+        game.StepUntil(() => FindIsland() is not null);
+        game.Tap(FindIsland()!);
+
+        Button? FindIsland() => game.buttons.Find(button => button.sceneObject.FindAbove<MapScrollViewItem>()?.chapterIndex == next.index);
+    }
+
+    private void PlayLevel()
+    {
+        var record = _attempted ??= new(_world.Singleton<CurrentLevel>(), _world.Exists<CurrentLevelBoss>());
+        record.BeginTry(game, _shopper.purchases);
+        var won = PlayRooms(record);
+        record.coins += _world.Singleton<CurrentLevelCoinReward>().coins;
+        if (won || record.tries == maxTries)
+            scorecard.Add(record, cleared: won);
+
+        if (won)
+            _attempted = null;
+        else if (record.tries == maxTries)
+            throw new StuckException($"{record.name} is not cleared in {maxTries} tries");
+
+        // After every second defeat it goes to see what its coins will buy.
+        game.Tap(won ? "COLLECT" : record.tries % 2 == 1 ? "RETRY" : "HOME");
+        game.Step();
+    }
+
+    private bool PlayRooms(LevelRecord record)
+    {
+        var (mayContinue, roomSeconds) = (true, 0.0);
+        while (!_world.Exists<CurrentLevelStatusCleared>())
+        {
+            var start = game.host.time;
+            if (_world.Exists<CurrentLevelStatusGameOver>())
+            {
+                record.deaths.Add(_world.Singleton<CurrentLevelProgress>().roomIndex + 1);
+                if (!mayContinue || !TryContinue())
+                    return false;
+                mayContinue = false;
+            }
+            else if (_world.Exists<CurrentLevelStatusRoomComplete>())
+            {
+                _fighter.WalkOut();
+                record.AddRoom(roomSeconds + game.host.time - start, _world.Singleton<CurrentLevelProgress>().roomIndex);
+                roomSeconds = 0;
+            }
+            else if (_world.Exists<CurrentLevelStatusWaiting>() || _world.Exists<CurrentLevelStatusPlaying>())
+            {
+                _fighter.Fight();
+                roomSeconds += game.host.time - start;
+            }
+            else
+            {
+                game.Step();
+            }
+
+            record.seconds += game.host.time - start;
+        }
+
+        return true;
+    }
+
+    /// <summary>Gems are spent only where much would be lost: in a level's last room, once it has beaten the bot before.</summary>
+    private bool TryContinue()
+    {
+        if (_attempted!.tries < 2 || game.wallet.gems < _world.Singleton<LevelProgression>().continueCost
+            || _world.Singleton<CurrentLevelProgress>().roomIndex < _world.Singleton<CurrentLevel>().rooms - 1)
+            return false;
+
+        game.Tap("CONTINUE");
+        game.StepUntil(() => !_world.Exists<CurrentLevelStatusGameOver>());
+        return true;
+    }
+}
