@@ -114,5 +114,5 @@ public sealed class FloorPlan
         IsFloor(from + step) && IsFloor(from + step with { x = 0 }) && IsFloor(from + step with { y = 0 });
 
     private bool IsFloor(Int2 space) => _room[space] == RoomCell.Floor
-        || _isDoorOpen && space.x == 0 && space.y - _room.dimensions.max.y is >= 0 and < RoomCells.passageLength;
+        || _isDoorOpen && Math.Abs(space.x) <= 1 && space.y - _room.dimensions.max.y is >= 0 and < RoomCells.passageLength;
 }
