@@ -21,3 +21,6 @@ fi
 
 dotnet build -c Release
 xvfb-run -a -s '-screen 0 1280x1080x24 -noreset' dotnet test -c Release --no-build
+
+# The bot plays a fresh save through the tutorial and the first chapter.
+dotnet run -c Release --no-build --project tests/Playtest -- campaign --seed 1 --levels 8

@@ -70,12 +70,17 @@ public sealed class CampaignBot(TestGame game, uint seed, Handicap handicap, int
             else if (hasShopped)
                 game.Tap("battle");
             else
-                _shopper.Shop();
-            hasShopped |= game.tutorialStep is TutorialStep.Complete or TutorialStep.GoToFourthIntroLevel;
+                Shop();
             game.Step();
         }
 
         throw new StuckException($"lost in the menus: {string.Join(" | ", game.texts)}");
+
+        void Shop()
+        {
+            _shopper.Shop();
+            hasShopped = true;
+        }
     }
 
     /// <summary>Deals with whatever has put itself in front of the menus. Offers are declined.</summary>

@@ -1,8 +1,10 @@
+using System.Runtime.InteropServices;
+
 namespace Game.Playtest;
 
 /// <summary>
 /// Plays a room with one finger on the stick, about as well as a practised player: it acts on what it saw a moment ago, its
-/// thumb is not exact, and now and then its attention wanders.
+/// eye and its thumb are not exact, and now and then its attention wanders.
 /// </summary>
 public sealed class Fighter(TestGame game, uint seed, bool dodges = true)
 {
@@ -12,8 +14,11 @@ public sealed class Fighter(TestGame game, uint seed, bool dodges = true)
     /// <summary>Radians by which the stick may miss the direction that was meant.</summary>
     private const float _thumbError = 0.2f;
 
-    private const float _lapseOdds = 0.03f;
-    private const float _lapseSeconds = 0.35f;
+    /// <summary>By how much it may misjudge a threat's place, and the share of its speed.</summary>
+    private const float _eyeError = 0.25f;
+
+    private const float _lapseOdds = 0.04f;
+    private const float _lapseSeconds = 0.45f;
 
     /// <summary>After this long without a hit it starts to close in and to try other places.</summary>
     private const float _patienceSeconds = 2.5f;
@@ -75,10 +80,19 @@ public sealed class Fighter(TestGame game, uint seed, bool dodges = true)
     /// <summary>Looks at the room, and gives the latest glance that there has been time to react to.</summary>
     private Glance Recall()
     {
-        _glances.Enqueue(new(game, seesAttacks: dodges));
+        var glance = new Glance(game, seesAttacks: dodges);
+        foreach (ref var threat in CollectionsMarshal.AsSpan(glance.threats))
+        {
+            threat.position += new Vector2(EyeError(), EyeError());
+            threat.velocity *= 1 + EyeError();
+        }
+
+        _glances.Enqueue(glance);
         while (_glances.Count > 1 && _glances.ElementAt(1).time < game.host.time - _reactionSeconds + game.frameTime / 2)
             _glances.Dequeue();
         return _glances.Peek();
+
+        float EyeError() => _random.NextFloat(-_eyeError, _eyeError);
     }
 
     /// <returns>The seconds for which its patience has been at an end.</returns>
