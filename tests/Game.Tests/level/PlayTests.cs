@@ -21,7 +21,7 @@ public class PlayTests
         {
             game.StepUntil(game.world.Exists<CurrentLevelStatusPlaying>);
             carried += game.zombies.Sum(zombie => game.world.Get<CoinSpawnOnDeathCoins>(zombie).amount);
-            Fight(game);
+            new Fighter(game, seed: 1).Fight();
             game.StepUntil(() => !game.world.Any<CoinPickup>());
             game.WalkOut();
         }
@@ -222,16 +222,6 @@ public class PlayTests
             return trace;
         }
     }
-
-    /// <summary>Closes in on one zombie after another, and stands while shots are in the air.</summary>
-    private static void Fight(TestGame game) => game.StepUntil(maxSeconds: 60, description: "cleared", condition: () =>
-    {
-        if (game.zombies is [var zombie, ..] && !game.world.Any<Projectile>())
-            game.SteerToward(game.world.Get<GridPosition>(zombie));
-        else
-            game.Steer(Vector2.Zero);
-        return game.world.Exists<CurrentLevelStatusRoomComplete>();
-    });
 
     private static IEnumerable<Vector3> PositionsInRoom(World world) =>
         world.Query<Translation, DestroyWithLevelRoom>().ToArray().Select(entity => world.Get<Translation>(entity).value);

@@ -17,6 +17,7 @@ public sealed class CampaignBot(TestGame game, uint seed, Handicap handicap, int
     private LevelRecord? _attempted;
 
     private World _world => game.world;
+    private int _roomIndex => _world.Singleton<CurrentLevelProgress>().roomIndex;
 
     /// <summary>The <c>campaign</c> verb.</summary>
     public static void Run(Options options)
@@ -134,44 +135,26 @@ public sealed class CampaignBot(TestGame game, uint seed, Handicap handicap, int
 
     private bool PlayRooms(LevelRecord record)
     {
-        var (mayContinue, roomSeconds) = (true, 0.0);
-        while (!_world.Exists<CurrentLevelStatusCleared>())
+        while (true)
         {
             var start = game.host.time;
-            if (_world.Exists<CurrentLevelStatusGameOver>())
-            {
-                record.deaths.Add(_world.Singleton<CurrentLevelProgress>().roomIndex + 1);
-                if (!mayContinue || !TryContinue())
-                    return false;
-                mayContinue = false;
-            }
-            else if (_world.Exists<CurrentLevelStatusRoomComplete>())
-            {
-                _fighter.WalkOut();
-                record.AddRoom(roomSeconds + game.host.time - start, _world.Singleton<CurrentLevelProgress>().roomIndex);
-                roomSeconds = 0;
-            }
-            else if (_world.Exists<CurrentLevelStatusWaiting>() || _world.Exists<CurrentLevelStatusPlaying>())
-            {
-                _fighter.Fight();
-                roomSeconds += game.host.time - start;
-            }
-            else
-            {
-                game.Step();
-            }
-
+            _fighter.PlayLevel(seconds => record.AddRoom(seconds, _roomIndex));
             record.seconds += game.host.time - start;
-        }
+            if (_world.Exists<CurrentLevelStatusCleared>())
+                return true;
 
-        return true;
+            record.deaths.Add(_roomIndex + 1);
+            if (record.hasContinued || !TryContinue())
+                return false;
+            record.hasContinued = true;
+        }
     }
 
     /// <summary>Gems are spent only where much would be lost: in a level's last room, once it has beaten the bot before.</summary>
     private bool TryContinue()
     {
         if (_attempted!.tries < 2 || game.wallet.gems < _world.Singleton<LevelProgression>().continueCost
-            || _world.Singleton<CurrentLevelProgress>().roomIndex < _world.Singleton<CurrentLevel>().rooms - 1)
+            || _roomIndex < _world.Singleton<CurrentLevel>().rooms - 1)
             return false;
 
         game.Tap("CONTINUE");

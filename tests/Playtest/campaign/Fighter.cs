@@ -35,6 +35,23 @@ public sealed class Fighter(TestGame game, uint seed, bool dodges = true)
 
     private World _world => game.world;
 
+    /// <summary>Plays room after room, until the level is won or lost.</summary>
+    /// <param name="leftRoom">Told the seconds that it spent in each room that it walks out of.</param>
+    public void PlayLevel(Action<double>? leftRoom = null)
+    {
+        while (!_world.Exists<CurrentLevelCoinReward>())
+        {
+            var start = game.host.time;
+            Fight();
+            WalkOut();
+            if (!_world.Exists<PlayerAvatarLink>())
+                leftRoom?.Invoke(game.host.time - start);
+            game.StepUntil(() => _world.Exists<CurrentLevelStatusPlaying>() || _world.Exists<CurrentLevelCoinReward>());
+        }
+
+        game.LiftFinger();
+    }
+
     /// <summary>Fights until the last zombie or the hero is dead.</summary>
     public void Fight()
     {
@@ -49,7 +66,7 @@ public sealed class Fighter(TestGame game, uint seed, bool dodges = true)
     }
 
     /// <summary>Walks through the door of a cleared room, while the coins fly in.</summary>
-    public void WalkOut() => PlayWhile<CurrentLevelStatusRoomComplete>(isDoorOpen: true, glance =>
+    private void WalkOut() => PlayWhile<CurrentLevelStatusRoomComplete>(isDoorOpen: true, glance =>
     {
         LosePatience(glance);
         _positioning.SeekExit(glance);

@@ -9,6 +9,9 @@ public sealed class LevelRecord(CurrentLevel level, bool isBossLevel)
     public int coins;
     public double seconds;
 
+    /// <summary>In this try.</summary>
+    public bool hasContinued;
+
     public string name { get; } = $"{level.chapterIndex + 1}-{level.chapterLevelIndex + 1}";
 
     /// <summary>The number of the room in which each death came.</summary>
@@ -35,13 +38,17 @@ public sealed class LevelRecord(CurrentLevel level, bool isBossLevel)
             + (world.SingletonBuffer<WeaponUpgradeProgress>()[weaponIndex].upgradeLevel + 1);
         hero = $"{world.Singleton<CharacterCollection>().blob.characters[heroIndex].name} "
             + (world.SingletonBuffer<CharacterUpgradeProgress>()[heroIndex].level + 1);
-        (wallet, purchases, bossRoom) = (game.wallet, purchasesSoFar, null);
+        (wallet, purchases, bossRoom, hasContinued) = (game.wallet, purchasesSoFar, null, false);
         rooms.Clear();
         tries++;
     }
 
     public void AddRoom(double duration, int roomIndex)
     {
+        // What was left of a room after a continue says nothing of its length.
+        if (hasContinued)
+            return;
+
         if (isBossLevel && roomIndex == level.rooms - 1)
             bossRoom = duration;
         else

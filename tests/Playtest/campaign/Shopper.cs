@@ -3,6 +3,12 @@ namespace Game.Playtest;
 /// <summary>Spends what play has earned, as a sensible player would, by tapping the menus. It takes none of the store's gifts.</summary>
 public sealed class Shopper(TestGame game)
 {
+    /// <summary>The share of all gems that is put by for heroes.</summary>
+    private const float _heroShare = 0.4f;
+
+    private float _heroFund;
+    private int _gemsCounted;
+
     /// <summary>The upgrades, heroes and crates that it has paid for.</summary>
     public int purchases { get; private set; }
 
@@ -11,10 +17,6 @@ public sealed class Shopper(TestGame game)
     private CharacterCollectionBlob _roster => _world.Singleton<CharacterCollection>().blob;
     private Buffer<WeaponUpgradeProgress> _weapons => _world.SingletonBuffer<WeaponUpgradeProgress>();
     private Buffer<CharacterUpgradeProgress> _heroes => _world.SingletonBuffer<CharacterUpgradeProgress>();
-
-    /// <summary>Two in five of all gems are for heroes.</summary>
-    private int _heroFund => game.wallet.gemsLifetime * 2 / 5
-        - _roster.characters.Where((_, index) => _heroes[index].unlocked).Sum(hero => hero.unlockCost);
 
     /// <summary>From the main menu, and back to it.</summary>
     public void Shop()
@@ -42,8 +44,11 @@ public sealed class Shopper(TestGame game)
             game.CollectCrates();
         }
 
-        // It keeps the price of a continue, and what it has put by for a hero who would be a step up.
-        var savings = _world.Singleton<LevelProgression>().continueCost + (_heroes[BestHero(ownedOnly: false)].unlocked ? 0 : _heroFund);
+        var dearest = _roster.characters.Select((hero, index) => _heroes[index].unlocked ? 0 : hero.unlockCost).Max();
+        _heroFund = MathF.Min(dearest, _heroFund + (game.wallet.gemsLifetime - _gemsCounted) * _heroShare);
+        _gemsCounted = game.wallet.gemsLifetime;
+
+        var savings = _heroFund + _world.Singleton<LevelProgression>().continueCost;
         while (game.wallet.gems - savings >= _world.Singleton<CrateCollectionPremium>().costPerCrate)
         {
             TapInStore("premium crate");
@@ -77,6 +82,7 @@ public sealed class Shopper(TestGame game)
         if (!_heroes[best].unlocked && Math.Min(game.wallet.gems, _heroFund) >= _roster.characters[best].unlockCost)
         {
             TapInHeroes("UNLOCK", () => game.wallet.gems);
+            _heroFund -= _roster.characters[best].unlockCost;
             purchases++;
         }
 
@@ -101,7 +107,7 @@ public sealed class Shopper(TestGame game)
         }
     }
 
-    /// <summary>The strongest hero that the wallet allows. It looks only one hero beyond those that it owns.</summary>
+    /// <summary>The strongest hero that it owns, at the level that the wallet allows, or else the first who would be a step up.</summary>
     private int BestHero(bool ownedOnly)
     {
         const float worthTheGems = 1.1f;

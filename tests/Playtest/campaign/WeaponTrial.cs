@@ -16,27 +16,15 @@ public static class WeaponTrial
         foreach (var (index, weapon) in AssetReferences.instance.weaponCollection!.weapons.Index())
         {
             game.WithWeapon(weapon.id["weapon_".Length..]).Run($"setWeaponUpgradeLevel {index} {options.Number("upgrades", 0)}");
-            var rooms = new List<double>();
-            var wins = Enumerable.Range(0, runs).Count(run => Play(game.StartLevel(start), new(game, (uint)run), rooms));
+            var (rooms, deaths) = (new List<double>(), 0);
+            for (var run = 0u; run < runs; run++)
+            {
+                new Fighter(game.StartLevel(start), seed: run).PlayLevel(rooms.Add);
+                deaths += game.world.Exists<CurrentLevelStatusGameOver>() ? 1 : 0;
+            }
+
             System.Console.WriteLine(
-                Invariant($"{weapon.displayName,-16} {rooms.DefaultIfEmpty().Average(),14:0.0} {rooms.Count,6} {runs - wins,7}"));
+                Invariant($"{weapon.displayName,-16} {rooms.DefaultIfEmpty().Average(),14:0.0} {rooms.Count,6} {deaths,7}"));
         }
-    }
-
-    /// <summary>Notes how long each fight took that was won, and tells whether all were.</summary>
-    private static bool Play(TestGame game, Fighter fighter, List<double> rooms)
-    {
-        var world = game.world;
-        while (!world.Exists<CurrentLevelCoinReward>())
-        {
-            var start = game.host.time;
-            fighter.Fight();
-            if (world.Exists<CurrentLevelStatusRoomComplete>())
-                rooms.Add(game.host.time - start);
-            fighter.WalkOut();
-            game.StepUntil(() => world.Exists<CurrentLevelStatusPlaying>() || world.Exists<CurrentLevelCoinReward>());
-        }
-
-        return world.Exists<CurrentLevelStatusCleared>();
     }
 }
