@@ -4,7 +4,7 @@ namespace Engine;
 
 /// <summary>
 /// Shares a job's chunks out between the calling thread and the thread pool. A query keeps it for the next run, so that a
-/// warm job allocates nothing. A helper that wakes late finds no chunk left, or joins the run after.
+/// warm job allocates nothing. A worker that wakes late finds no chunk left, or joins the run after.
 /// </summary>
 internal sealed class ParallelJob<TState> : IThreadPoolWorkItem
 {
@@ -24,13 +24,13 @@ internal sealed class ParallelJob<TState> : IThreadPoolWorkItem
         (_state, _job, _jobKey, _unfinished, _failure) = (state, job, Commands.NewJobKey(), _visits.Count, null);
         query.world.runningJobs++;
 
-        // Written last: from here on the helpers may read the fields above.
+        // Written last: from here on the workers may read the fields above.
         Volatile.Write(ref _unclaimed, _visits.Count);
-        for (var helper = 1; helper < Math.Min(Environment.ProcessorCount, _visits.Count); helper++)
+        for (var worker = 1; worker < Math.Min(Environment.ProcessorCount, _visits.Count); worker++)
             ThreadPool.UnsafeQueueUserWorkItem(this, preferLocal: false);
         Execute();
 
-        // No helper has more than one chunk to go, which is not worth a sleep.
+        // No worker has more than one chunk to go, which is not worth a sleep.
         var spin = new SpinWait();
         while (Volatile.Read(ref _unfinished) > 0)
             spin.SpinOnce(sleep1Threshold: -1);
