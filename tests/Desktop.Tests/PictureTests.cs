@@ -40,6 +40,39 @@ public sealed class PictureTests : IDisposable
     }
 
     [Fact]
+    public void The_curved_world_rolls_curved_materials_away_and_follows_its_radius_at_once()
+    {
+        _showroom.LookAt(Vector2.Zero);
+        AddQuad(TestGame.content.Get<Material>("unlit_curved"), new(0, 0, 8)).tint = Color.white;
+        AddQuad(TestGame.content.Get<Material>("unlit"), new(3, 0, 8)).tint = Color.black;
+        var curve = _showroom.camera.sceneObject.Add(new WorldCurveRadius());
+        Assert.Equal(Color.white, ColorAt(new(0, 0, 8)));
+
+        curve.worldCurveRadius = 16;
+
+        // Half a radian round the drum.
+        Assert.Equal(Color.white, ColorAt(new(0, -1.96f, 7.67f)));
+        Assert.Equal(Showroom.voidColor, ColorAt(new(0, 0, 8)));
+        Assert.Equal(Color.black, ColorAt(new(3, 0, 8)));
+
+        Color ColorAt(Vector3 place) => Photograph().At(_showroom.camera.WorldToScreenFraction(place));
+    }
+
+    [Fact]
+    public void An_invincible_hero_shines_gold()
+    {
+        _showroom.LookAt(Vector2.Zero);
+        var avatar = _game.host.scene.Add(TestGame.content.Get<SceneTemplate>("avatar_rook").Create()).Get<PlayerAvatarControl>();
+        var mortal = GoldPixels();
+
+        avatar.SetInvincible(true);
+
+        Assert.InRange(GoldPixels(), mortal + 100, int.MaxValue);
+
+        int GoldPixels() => Photograph().pixels.Chunk(4).Count(pixel => pixel is [> 170, > 170, > 100 and < 215, _]);
+    }
+
+    [Fact]
     public void Every_material_compiles_and_is_drawn_in_the_calls_that_the_list_counts()
     {
         foreach (var material in TestGame.content.All<Material>())

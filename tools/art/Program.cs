@@ -8,7 +8,8 @@ if (args is not [var sourceRoot, var outputRoot])
 }
 
 Directory.CreateDirectory(outputRoot);
-foreach (var type in typeof(RecipeBook).Assembly.GetTypes().Where(type => type.IsSubclassOf(typeof(RecipeBook)) && !type.IsAbstract))
+var books = typeof(RecipeBook).Assembly.GetTypes().Where(type => type.IsSubclassOf(typeof(RecipeBook)) && !type.IsAbstract);
+foreach (var type in books)
     Make((RecipeBook)Activator.CreateInstance(type)!);
 return 0;
 
@@ -38,7 +39,8 @@ void Make(RecipeBook book)
 string Digest(string[] folders)
 {
     using var hash = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
-    var files = folders.SelectMany(folder => Directory.GetFiles(Path.Combine(sourceRoot, folder), "*.cs", SearchOption.AllDirectories));
+    var files = folders.SelectMany(folder =>
+        Directory.GetFiles(Path.Combine(sourceRoot, folder), "*.cs", SearchOption.AllDirectories));
     foreach (var file in files.Order(StringComparer.Ordinal))
         hash.AppendData(File.ReadAllBytes(file));
     return Convert.ToHexString(hash.GetHashAndReset());

@@ -4,7 +4,7 @@ public static partial class GPUSkinnedMeshUtility
 {
     /// <summary>The skinned mesh followed by every rigid one, each vertex with the rows and weights of two bones.</summary>
     /// <param name="replacement">Another skinned mesh on the same skeleton, to bake in place of the renderer's own.</param>
-    public static Mesh CreateMesh(Model root, ModelNode renderer, ModelNode? replacement = null)
+    public static Mesh CreateMesh(Model root, ModelNode renderer, MeshBounds bounds, ModelNode? replacement = null)
     {
         var (skin, source) = (renderer.skin!, (replacement ?? renderer).mesh!);
         var remapped = replacement?.skin is { } other && other.bindPoses.Length == skin.bindPoses.Length
@@ -13,7 +13,7 @@ public static partial class GPUSkinnedMeshUtility
         if (remapped.Contains(-1))
             throw new ArgumentException("The replacement has a bind pose that the renderer lacks", nameof(replacement));
 
-        var mesh = new Mesh(source.name);
+        var mesh = new Mesh(source.name) { bounds = bounds };
         foreach (ref var vertex in CopyMeshData(source, mesh))
         {
             var (a, b) = TwoHeaviest(vertex.weights);

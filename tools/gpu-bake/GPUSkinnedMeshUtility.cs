@@ -16,9 +16,10 @@ public static partial class GPUSkinnedMeshUtility
 {
     private const float _maxSquaredTexelError = 9.9999994e-11f;
 
+    /// <param name="bounds">What the figure stays within: the shader moves its vertices, so they cannot tell.</param>
     /// <param name="logError">Told of every texel that does not read back as it was written.</param>
     public static BakedData Bake(
-        Model root, (ModelClip clip, WrapMode wrapMode)[] clips, float framerate, Action<string> logError)
+        Model root, (ModelClip clip, WrapMode wrapMode)[] clips, MeshBounds bounds, float framerate, Action<string> logError)
     {
         if (root.nodes.Where(node => node is { mesh: not null, skin: not null }).ToList() is not [var renderer])
             throw new ArgumentException("There must be exactly one skinned mesh renderer", nameof(root));
@@ -38,7 +39,7 @@ public static partial class GPUSkinnedMeshUtility
         var textures = AnimationTextures.Create(root.name, width, height, row =>
             [.. Enumerable.Range(0, height).SelectMany(bone => columns.Select(column => Row(column[bone], row)))]);
         Verify(textures, columns, logError);
-        return new(CreateMesh(root, renderer), textures, framerate, [.. animations]);
+        return new(CreateMesh(root, renderer, bounds), textures, framerate, [.. animations]);
     }
 
     /// <summary>The skinning matrices by column, then bone: the samples, between copies of the last and of the first.</summary>

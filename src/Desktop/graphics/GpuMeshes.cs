@@ -30,7 +30,7 @@ internal sealed unsafe class GpuMeshes
         _gl = gl;
         _instanceBuffer = gl.GenBuffer();
         _lines = CreateInstanced();
-        _overlay = Create(_overlayLayout);
+        _overlay = Create<OverlayVertex>(_overlayLayout);
     }
 
     public void Draw(Mesh mesh, bool hull, ReadOnlySpan<Instance> instances)
@@ -72,26 +72,26 @@ internal sealed unsafe class GpuMeshes
         _gl.BufferData(BufferTargetARB.ArrayBuffer, data, BufferUsageARB.DynamicDraw);
     }
 
-    private Copy Create(int[] layout)
+    private Copy Create<T>(int[] layout) where T : unmanaged
     {
         var copy = new Copy(_gl.GenVertexArray(), _gl.GenBuffer());
         _gl.BindVertexArray(copy.vertexArray);
-        Describe(copy.vertexBuffer, layout, firstLocation: 0, divisor: 0);
+        Describe<T>(copy.vertexBuffer, layout, firstLocation: 0, divisor: 0);
         return copy;
     }
 
     private Copy CreateInstanced()
     {
-        var copy = Create(_vertexLayout);
-        Describe(_instanceBuffer, _instanceLayout, (uint)_vertexLayout.Length, divisor: 1);
+        var copy = Create<Vertex>(_vertexLayout);
+        Describe<Instance>(_instanceBuffer, _instanceLayout, (uint)_vertexLayout.Length, divisor: 1);
         _gl.BindBuffer(BufferTargetARB.ElementArrayBuffer, _gl.GenBuffer());
         return copy;
     }
 
-    private void Describe(uint buffer, int[] layout, uint firstLocation, uint divisor)
+    private void Describe<T>(uint buffer, int[] layout, uint firstLocation, uint divisor) where T : unmanaged
     {
         _gl.BindBuffer(BufferTargetARB.ArrayBuffer, buffer);
-        var (location, offset, stride) = (firstLocation, 0, (uint)layout.Sum() * sizeof(float));
+        var (location, offset, stride) = (firstLocation, 0, (uint)sizeof(T));
         foreach (var floats in layout)
         {
             _gl.EnableVertexAttribArray(location);

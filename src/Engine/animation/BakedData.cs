@@ -40,7 +40,8 @@ public sealed record BakedData(Mesh mesh, AnimationTextures animationTextures, f
             if (reader.ReadInt32() != _signature || reader.ReadInt32() != Marshal.SizeOf<Vertex>())
                 throw new ContentException($"{name} is not a baked figure of this version");
 
-            var mesh = new Mesh(name, ReadArray<Vertex>(reader), ReadArray<int>(reader));
+            var mesh = new Mesh(name, ReadArray<Vertex>(reader), ReadArray<int>(reader))
+                { bounds = ReadArray<MeshBounds>(reader)[0] };
             var (width, height) = (reader.ReadInt32(), reader.ReadInt32());
             var textures = AnimationTextures.Create(name, width, height, _ => ReadArray<Vector4>(reader));
             var (framerate, animations) = (reader.ReadSingle(), new AnimationClipData[reader.ReadInt32()]);
@@ -61,6 +62,7 @@ public sealed record BakedData(Mesh mesh, AnimationTextures animationTextures, f
         writer.Write(Marshal.SizeOf<Vertex>());
         WriteArray(writer, mesh.vertices);
         WriteArray(writer, mesh.indices);
+        WriteArray<MeshBounds>(writer, [mesh.bounds]);
         writer.Write(animationTextures.texture0.width);
         writer.Write(animationTextures.texture0.height);
         for (var row = 0; row < 3; row++)

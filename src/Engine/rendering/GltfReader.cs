@@ -8,6 +8,7 @@ namespace Engine;
 public static class GltfReader
 {
     private static readonly Matrix4x4 _mirror = Matrix4x4.CreateScale(-1, 1, 1);
+    private static readonly Vector4 _mirrorTangent = new(-1, 1, 1, -1);
 
     /// <exception cref="ContentException">The bytes are not a model.</exception>
     public static Model Read(string name, byte[] file)
@@ -52,6 +53,7 @@ public static class GltfReader
         {
             var positions = primitive.GetVertexAccessor("POSITION").AsVector3Array();
             var normals = primitive.GetVertexAccessor("NORMAL")?.AsVector3Array();
+            var tangents = primitive.GetVertexAccessor("TANGENT")?.AsVector4Array();
             var colors = primitive.GetVertexAccessor("COLOR_0")?.AsColorArray();
             var uv = primitive.GetVertexAccessor("TEXCOORD_0")?.AsVector2Array();
             var uv1 = primitive.GetVertexAccessor("TEXCOORD_1")?.AsVector2Array();
@@ -66,6 +68,7 @@ public static class GltfReader
                 vertices[i] = new(Mirror(positions[i]), uv?[i] ?? default)
                 {
                     normal = Mirror(normals?[i] ?? Vector3.UnitY),
+                    tangent = tangents?[i] * _mirrorTangent ?? default,
                     color = ((Color)((colors?[i] ?? Vector4.One) * baseColor)).gamma,
                     uv1 = uv1?[i] ?? default,
                     uv2 = uv2?[i] ?? default,

@@ -18,7 +18,13 @@ public struct Vertex(Vector3 position, Vector2 uv = default)
     public Vector4 bones;
 
     public Vector4 weights;
+
+    /// <summary>With the handedness in w. It is kept for models that bring one, and is not given to shaders.</summary>
+    public Vector4 tangent;
 }
+
+/// <summary>A box along the axes.</summary>
+public readonly record struct MeshBounds(Vector3 min, Vector3 max);
 
 /// <summary>Triangles whose corners run clockwise when seen from the front.</summary>
 public sealed class Mesh(string name) : ILoadable<Mesh>
@@ -33,6 +39,9 @@ public sealed class Mesh(string name) : ILoadable<Mesh>
     public string name { get; } = name;
     public ReadOnlySpan<Vertex> vertices => _vertices.AsSpan(0, _vertexCount);
     public ReadOnlySpan<int> indices => _indices.AsSpan(0, _indexCount);
+
+    /// <summary>What a baked figure stays within in every pose. Empty for meshes whose vertices tell that themselves.</summary>
+    public MeshBounds bounds { get; init; }
 
     /// <summary>Rises with every change, so that a device knows when to upload again.</summary>
     public int version { get; private set; }
@@ -86,6 +95,8 @@ public sealed class Mesh(string name) : ILoadable<Mesh>
         {
             vertex.position = Vector3.Transform(vertex.position, transform);
             vertex.normal = Vector3.TransformNormal(vertex.normal, transform).NormalizeOr(Vector3.UnitY);
+            var tangent = Vector3.TransformNormal(vertex.tangent.AsVector3(), transform);
+            vertex.tangent = new(tangent.NormalizeOr(Vector3.Zero), vertex.tangent.W);
         }
 
         return added;

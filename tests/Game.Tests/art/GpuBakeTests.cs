@@ -7,6 +7,8 @@ public class GpuBakeTests
 {
     private const int _boneCount = 10;
 
+    private static readonly MeshBounds _bounds = new(new(-1, 0, -2), new(1, 10, 2));
+
     [Fact]
     public void Clips_lie_side_by_side_each_between_copies_of_its_ends()
     {
@@ -36,13 +38,15 @@ public class GpuBakeTests
     public void A_rigid_mesh_is_appended_where_it_hangs_and_follows_the_nearest_bone_above_it()
     {
         var socket = new ModelNode("socket", 3, At(new(2, 0, 0)), null, null);
-        var hat = new ModelNode("hat", _boneCount + 1, At(new(0, 0, 5)), Triangle(default, default), null);
+        var hat = new ModelNode("hat", _boneCount + 1, At(new(0, 0, 5)) with { rotation = Maths.Yaw(MathF.PI / 2) },
+            Triangle(default, default), null);
 
         var mesh = Bake(Chain(Body(), socket, hat)).mesh;
 
         Assert.Equal([0, 1, 2, 3, 4, 5], mesh.indices.ToArray());
         var vertex = mesh.vertices[3];
         Assert.Equal((new Vector3(2, 4, 5), new Vector2(0.35f), Vector2.UnitX), (vertex.position, vertex.uv1, vertex.uv2));
+        Assert.Equal(0, Vector4.Distance(new(1, 0, 0, -1), vertex.tangent), 1e-5f);
     }
 
     [Fact]
@@ -51,7 +55,7 @@ public class GpuBakeTests
         var (body, other) = (Body(), Body(new(1, 0, 0, 0), Vector4.UnitX));
         Array.Reverse(other.skin!.bindPoses);
 
-        Assert.Equal(0.85f, GPUSkinnedMeshUtility.CreateMesh(Chain(body), body, other).vertices[0].uv1.X);
+        Assert.Equal(0.85f, GPUSkinnedMeshUtility.CreateMesh(Chain(body), body, _bounds, other).vertices[0].uv1.X);
     }
 
     [Fact]
@@ -59,7 +63,7 @@ public class GpuBakeTests
     {
         Refused("exactly one skinned mesh renderer", () => Bake(Chain()));
         Refused("exactly one skinned mesh renderer", () => Bake(Chain(Body(), Body())));
-        Refused("at least one clip", () => GPUSkinnedMeshUtility.Bake(Chain(Body()), [], 30, Assert.Fail));
+        Refused("at least one clip", () => GPUSkinnedMeshUtility.Bake(Chain(Body()), [], _bounds, 30, Assert.Fail));
         Refused("weighted to no bone", () => Bake(Chain(Body(default, default))));
         Refused("below no bone", () => Bake(Chain(Body(), Body() with { skin = null })));
 
@@ -72,18 +76,31 @@ public class GpuBakeTests
     {
         var errors = new List<string>();
 
-        GPUSkinnedMeshUtility.Bake(Chain(Body()), [(Slide(1, distance: float.NaN), WrapMode.Once)], 30, errors.Add);
+        GPUSkinnedMeshUtility.Bake(Chain(Body()), [(Slide(1, distance: float.NaN), WrapMode.Once)], _bounds, 30, errors.Add);
 
         Assert.StartsWith("Error at (0, 0) expected (", errors[0]);
     }
 
     [Fact]
-    public void A_damaged_file_is_refused()
+    public void A_turn_and_a_move_become_the_two_texels_of_a_dual_quaternion()
+    {
+        var real = GPUSkinnedMeshUtility.GetRotation(new(0, 0.6f, 0, 0.8f));
+
+        var dual = GPUSkinnedMeshUtility.GetTranslation(new(10, 5, 0, 1), real);
+
+        Assert.InRange(GPUSkinnedMeshUtility.Distance(new(4, 2, 3, -1.5f), dual), 0, 1e-5f);
+        Assert.Equal(21, GPUSkinnedMeshUtility.Distance(dual, GPUSkinnedMeshUtility.Negate(dual)), 1e-4f);
+        Assert.Equal("(0, 0.6, 0, 0.8)", GPUSkinnedMeshUtility.Format(real));
+    }
+
+    [Fact]
+    public void A_whole_file_keeps_its_bounds_and_a_damaged_one_is_refused()
     {
         var file = new MemoryStream();
         Bake(Chain(Body())).Write(file);
         var bytes = file.ToArray();
 
+        Assert.Equal(_bounds, BakedData.Read("whole", bytes).mesh.bounds);
         Assert.Throws<ContentException>(() => BakedData.Read("short", bytes[..^40]));
         Assert.Throws<ContentException>(() => BakedData.Read("foreign", bytes[4..]));
     }
@@ -108,11 +125,12 @@ public class GpuBakeTests
             var sampled = new Vector3([.. rows.Select(row => Vector4.Dot(row[texel], new(vertex.position, 1)))]);
             var skinned = Vector3.Transform(source.position, body.skin!.bindPoses[bone] * nodes[body.skin.bones[bone]]);
             Assert.Equal(0, Vector3.Distance(skinned, sampled), 1e-3f);
+            Assert.Equal(sampled, Vector3.Clamp(sampled, baked.mesh.bounds.min, baked.mesh.bounds.max));
         });
     }
 
     private static BakedData Bake(Model model, params (ModelClip, WrapMode)[] clips) =>
-        GPUSkinnedMeshUtility.Bake(model, clips is [] ? [(Slide(1), WrapMode.Once)] : clips, 30, Assert.Fail);
+        GPUSkinnedMeshUtility.Bake(model, clips is [] ? [(Slide(1), WrapMode.Once)] : clips, _bounds, 30, Assert.Fail);
 
     private static Vector4[] Texels(Texture texture) => MemoryMarshal.Cast<byte, Vector4>(texture.ReadTexels()).ToArray();
 
@@ -133,8 +151,11 @@ public class GpuBakeTests
         return new("body", -1, At(default), Triangle(bones, weights), skin);
     }
 
-    private static Mesh Triangle(Vector4 bones, Vector4 weights) =>
-        new("triangle", [.. Enumerable.Repeat(new Vertex(default) { bones = bones, weights = weights }, 3)], [0, 1, 2]);
+    private static Mesh Triangle(Vector4 bones, Vector4 weights)
+    {
+        var corner = new Vertex(default) { bones = bones, weights = weights, tangent = new(0, 0, 1, -1) };
+        return new("triangle", [corner, corner, corner], [0, 1, 2]);
+    }
 
     /// <summary>Moves the lowest bone along x.</summary>
     private static ModelClip Slide(float seconds, float distance = 30) =>

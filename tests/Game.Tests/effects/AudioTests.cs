@@ -57,6 +57,38 @@ public sealed class AudioTests
     }
 
     [Fact]
+    public void A_crate_knocks_once_for_each_push_however_long_it_lasts()
+    {
+        using var game = Pool(typeof(KnockAudioEffectUpdateSystem), typeof(ProjectileImpulseUpdateSystem),
+            typeof(PreTransformSystemGroup), typeof(DamageApplicationSystemGroup),
+            typeof(EndDamageApplicationEntityCommandBufferSystem));
+        var crate = game.Spawn("prop_crate", Vector3.Zero);
+
+        foreach (var isPushed in new[] { false, true, true, true, false, true })
+        {
+            if (isPushed)
+                game.world.GetBuffer<ProjectileImpulse>(crate).Add(new());
+            game.Step();
+        }
+
+        Assert.Equal(["crate_hit", "crate_hit"], _ear.heard.Select(play => play.clip));
+    }
+
+    [Fact]
+    public void Every_sound_is_audible_and_starts_and_ends_without_a_click()
+    {
+        var files = Directory.GetFiles(Path.GetDirectoryName(TestGame.content.PathOf("sounds/button.wav"))!);
+
+        Assert.All(files, file =>
+        {
+            var levels = Array.ConvertAll(
+                AudioClip.FromWave(file, File.ReadAllBytes(file)).samples.ToArray(), sample => Math.Abs(sample / 32768f));
+            Assert.InRange(levels.Max(), 0.05f, 0.95f);
+            Assert.InRange(Math.Max(levels[0], levels[^1]), 0, 0.002f);
+        });
+    }
+
+    [Fact]
     public void A_file_that_is_not_whole_PCM_is_refused_by_name()
     {
         var file = File.ReadAllBytes(TestGame.content.PathOf("sounds/button.wav"));
@@ -70,8 +102,8 @@ public sealed class AudioTests
     private static Entity Template(TestGame game, string name, float minPitch, float maxPitch) =>
         AudioUtility.CreateAudioEffectPrefab(game.world, new(name, 44100, 1, [0]), minPitch, maxPitch);
 
-    private TestGame Pool() =>
-        new(setup => setup with { types = [typeof(AudioEffectUpdateSystem)], scenes = [], services = [_ear] });
+    private TestGame Pool(params Type[] types) =>
+        new(setup => setup with { types = [typeof(AudioEffectUpdateSystem), .. types], scenes = [], services = [_ear] });
 
     /// <summary>Asks for a sound as a zombie's volley does, before the pool has run.</summary>
     private sealed class Shooter : EntitySystem

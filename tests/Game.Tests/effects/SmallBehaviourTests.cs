@@ -30,7 +30,8 @@ public sealed class SmallBehaviourTests() : InterfaceFixture(
         Assert.InRange(Vector3.Distance(Vector3.UnitZ, rotation.Rotate(Vector3.UnitY)), 0, 1e-3f);
         Assert.InRange(Vector3.Distance(Vector3.UnitX, rotation.Rotate(Vector3.UnitZ)), 0, 1e-3f);
         Assert.Equal(
-            Matrix4x4.CreateScale(2.5f, 1, 2.5f) * Matrix4x4.CreateTranslation(3, 0, -4), _game.world.Get<LocalToWorld>(entity).value);
+            Matrix4x4.CreateScale(2.5f, 1, 2.5f) * Matrix4x4.CreateTranslation(3, 0, -4),
+            _game.world.Get<LocalToWorld>(entity).value);
     }
 
     [Theory]

@@ -32,7 +32,7 @@ public sealed class PointerTests : InterfaceFixture
     {
         AddButton(_root.AddElement("mask").Sized(50, 50).At(60, 0).With(new RectMask()), "masked").At(-60, 0);
         var ring = _root.AddIcon("ring", 200).Blocking().With(new Button()).OnClick(() => _heard.Add("ring"));
-        ring.Get<Image>().alphaHitThreshold = 1;
+        ring.Add(new RaycastAlpha());
 
         Assert.Equal("", TapMiddle());
         _game.Tap(_middle + new Vector2(0, 88));

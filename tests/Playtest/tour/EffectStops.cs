@@ -1,3 +1,5 @@
+using Game.Scenes;
+
 namespace Game.Playtest;
 
 public static class EffectStops
@@ -54,5 +56,75 @@ public static class EffectStops
             game.Step(frames);
             tour.Shoot($"effects_{index + 1}");
         }
+    }
+
+    /// <summary>A shockwave goes off at the hero's feet, and must not hide them.</summary>
+    [TourStop]
+    public static void OwnBlast(Tour tour)
+    {
+        var game = tour.game.UseRooms("").StartLevel();
+        game.world.Set(game.hero, new Translation(new(0, 0, 5)));
+        game.Step(60);
+        game.Spawn("shockwave", game.world.Get<Translation>(game.hero).value);
+        for (var picture = 1; picture <= 5; picture++)
+        {
+            game.Step(4);
+            tour.Shoot($"own_blast_{picture}");
+        }
+    }
+
+    [TourStop]
+    public static void InvincibleHero(Tour tour)
+    {
+        var game = tour.game.UseRooms(brawl).StartLevel();
+        game.world.Add(game.hero, new PlayerInvincible { timeRemaining = 3 });
+        game.Step(60);
+        tour.Shoot("hero_invincible");
+    }
+
+    /// <summary>A chequered road lined with crates, which rolls away over the horizon.</summary>
+    [TourStop]
+    public static void CurvedWorld(Tour tour)
+    {
+        tour.LeaveGame();
+        var (host, content) = (tour.game.host, TestGame.content);
+        var camera = new Showroom(host).camera;
+        camera.background = Color.Hex(0x5864AA);
+        camera.sceneObject.Add(new WorldCurveRadius { worldCurveRadius = 12 });
+        for (var z = -4; z < 30; z++)
+        {
+            for (var x = -4; x <= 4; x++)
+                Place("ground_quad", "unlit_curved", new(x, 0, z)).tint = Color.Hex((x + z) % 2 == 0 ? 0xEDC5A6u : 0xD9A988u);
+            Place("crate", "figure_curved", new(z % 2 == 0 ? -3 : 3, 0, z));
+        }
+
+        tour.game.Step();
+        tour.Shoot("curved_world");
+
+        MeshRenderer Place(string mesh, string material, Vector3 position) =>
+            host.scene.Add(new SceneObject(mesh) { localPosition = position })
+                .Add(new MeshRenderer { mesh = content.Load<Mesh>(mesh), material = content.Get<Material>(material) });
+    }
+
+    /// <summary>A cog is tapped all over. The dots mark the taps that it took, and must fill its teeth but not its hole.</summary>
+    [TourStop]
+    public static void TapsOnOpaqueTexels(Tour tour)
+    {
+        const int size = 900, spacing = 30;
+
+        tour.LeaveGame();
+        var game = tour.game;
+        var root = game.host.scene.Add(ElementPlacement.NewElement("root").With(new Canvas()));
+        var tap = Vector2.Zero;
+        root.AddIcon("icon_cog", size).Blocking().With(new RaycastAlpha()).With(new Button())
+            .OnClick(() => root.AddIcon("badge", spacing * 0.7f).At(tap.X, tap.Y));
+        game.Step();
+        for (tap.Y = -size / 2; tap.Y <= size / 2; tap.Y += spacing)
+        {
+            for (tap.X = -size / 2; tap.X <= size / 2; tap.X += spacing)
+                game.Tap(Canvas.panelSize / 2 + tap);
+        }
+
+        tour.Shoot("taps_on_opaque_texels");
     }
 }

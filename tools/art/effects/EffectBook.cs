@@ -62,7 +62,8 @@ public sealed class EffectBook : RecipeBook
     private static void Flame(Painter paint)
     {
         var tongue = Svg(
-            "M54 3 C54 26 84 42 82 68 C80 88 64 96 50 96 C34 96 18 86 18 66 C18 52 28 46 31 34 C36 38 38 42 39 46 C46 34 40 16 54 3 Z");
+            "M54 3 C54 26 84 42 82 68 C80 88 64 96 50 96 C34 96 18 86 18 66 "
+            + "C18 52 28 46 31 34 C36 38 38 42 39 46 C46 34 40 16 54 3 Z");
         paint.Fill(tongue, new(0xFFFF6A1C));
         paint.At(50, 62, 0.62f, inner => inner.Fill(tongue, new(0xFFFFD23F)));
         paint.Fill(Oval(50, 78, 10, 11), new(0xFFFFF8D0));

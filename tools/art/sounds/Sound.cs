@@ -14,6 +14,9 @@ public sealed record Sound(string name, float peak, Voice[] voices)
 
     private static readonly float[] _reflections = [0.043f, 0.071f, 0.113f, 0.167f, 0.229f];
 
+    /// <summary>In hertz. Walls swallow what is higher; thrown back whole, a shot's crack would be a row of clicks.</summary>
+    private const float _echoCutoff = 900;
+
     public Recipe recipe => new($"sounds/{name}.wav", file => WriteWave(file, Mix()));
 
     private static int Samples(float seconds) => (int)(seconds * Voice.sampleRate);
@@ -22,6 +25,12 @@ public sealed record Sound(string name, float peak, Voice[] voices)
     {
         for (var i = 0; i < source.Length; i++)
             target[i + Samples(delay)] += source[i] * gain;
+    }
+
+    private static float[] Muffle(float[] samples)
+    {
+        var (level, share) = (0f, 1 - MathF.Exp(-MathF.Tau * _echoCutoff / Voice.sampleRate));
+        return Array.ConvertAll(samples, sample => level += (sample - level) * share);
     }
 
     private float[] Mix()
@@ -34,8 +43,9 @@ public sealed record Sound(string name, float peak, Voice[] voices)
 
         var wet = new float[dry.Length + (echo > 0 ? Samples(_reflections[^1]) : 0)];
         Add(dry, wet, 0, 1);
+        var muffled = Muffle(Muffle(dry));
         foreach (var (index, delay) in echo > 0 ? _reflections.Index() : [])
-            Add(dry, wet, delay, echo * MathF.Pow(-0.6f, index));
+            Add(muffled, wet, delay, echo * MathF.Pow(-0.6f, index));
 
         var scale = peak / wet.Max(MathF.Abs);
         return [.. wet.Select(sample => sample * scale)];

@@ -102,6 +102,9 @@ public sealed class SoundBook : RecipeBook
             [.. Clang(190, 0.25f), Whoosh((2600, 900), 0.5f).Gain(0.4f),
              Saw((62, 88), 0.55f).Low(420).Held().Gain(0.5f), Thump(150, 0.2f).At(0.5f)]),
         new("projectile_hit", 0.15f, [Crack(0.02f), Noise(0.06f).Band((2400, 900), 3)]),
+        new("crate_hit", 0.3f,
+            [Noise(0.07f).Band(640, 9), Noise(0.05f).Band(1450, 7).Gain(0.6f), Triangle((250, 190), 0.1f).Gain(0.8f),
+             .. Debris(1700, 2, 0.11f).Select(splinter => splinter.Gain(0.25f))]),
         new("barrel_hit", 0.32f, [Crack(0.01f).Gain(0.5f), .. Clang(260, 0.34f)]),
     ];
 
@@ -117,7 +120,10 @@ public sealed class SoundBook : RecipeBook
         new("powerup_slow", 0.46f, [Sine((880, 90), 0.9f).Vibrato(6, 0.05f).Held(), .. Chime(0.12f, 0.7f, 24, 19, 15, 12)])
             { echo = 0.35f },
         new("button", 0.3f, [Sine((520, 900), 0.07f), Crack(0.008f).Gain(0.25f)]),
-        new("reward", 0.42f, Chime(0.07f, 0.6f, 7, 11, 14, 19)) { echo = 0.3f },
+        new("reward", 0.42f,
+            [.. Chime(0.13f, 0.55f, 14, 21), .. Clang(3100, 0.3f, at: 0.13f),
+             .. Debris(4200, 5, 0.4f).Select(coin => coin.Gain(0.5f))])
+            { echo = 0.2f },
         new("upgrade", 0.5f,
             [Thump(200, 0.2f), Whoosh((800, 7000), 0.45f).Gain(0.5f),
              .. Chime(0.075f, 0.8f, 0, 7, 12, 16, 19, 24)]) { echo = 0.25f },

@@ -3,8 +3,9 @@ namespace Game;
 /// <summary>The audio-effect templates that belong to no one entity. A singleton.</summary>
 public struct AmbientAudioEffects : IComponent
 {
-    public float minZombieAudioEffectPlayInterval;
-    public float maxZombieAudioEffectPlayInterval;
+    /// <summary>In seconds. Nothing reads them: zombies are heard only when they attack, are hit or die.</summary>
+    public float minZombieAudioEffectPlayInterval, maxZombieAudioEffectPlayInterval;
+
     public Entity roomStartAudioEffect;
     public Entity completeRoomAudioEffect;
     public Entity projectileHitAudioEffect;

@@ -3,6 +3,8 @@ namespace Game;
 /// <summary>
 /// The zombies' state machines and the pieces that they share. Each piece lies beside its parameters, and each machine in the
 /// file of its kind. A kind's sub-states begin with those of the piece that it builds on, so it hands them over by a cast.
+/// A machine reads its parameters through a view. Kinds that shoot join theirs from the numbers that the kind shares and the
+/// templates that each zombie carries.
 /// </summary>
 public static partial class ZombieStateUtility
 {

@@ -61,6 +61,7 @@ public abstract class ZombieUpdateSystem<TState, TData> : EntitySystem
         if (zombies.isEmpty)
             return;
 
+        // One generator for the whole kind: those of neighbouring seeds would begin with nearly the same draw.
         _frame.random = new(host.random.NextSeed());
         _frame.deltaTime = deltaTime;
         if (Exists<Player>())

@@ -24,10 +24,16 @@ public record struct ZombieDashingStateData
         this with { maxDashingVelocity = maxDashingVelocity * multiplier };
 }
 
+public interface IZombieDashStateData : IZombieBasicStateData
+{
+    ZombieDashingStateData dashingStateData { get; }
+    ZombieTargetingStateData targetingStateData { get; }
+}
+
 public readonly record struct ZombieDashStateData(
     ZombieDashingStateData dashingStateData,
     ZombieTargetingStateData targetingStateData,
-    ZombieWanderingStateData wanderingStateData) : ISharedComponent, IZombieBasicStateData
+    ZombieWanderingStateData wanderingStateData) : ISharedComponent, IZombieDashStateData
 {
     /// <summary>A dasher does not chase: once provoked, it stands and waits for a clear run.</summary>
     public ZombieFollowStateData followStateData => default;
@@ -65,9 +71,10 @@ public sealed class ZombieDashUpdateSystem : ZombieUpdateSystem<ZombieDashState,
 
 public static partial class ZombieStateUtility
 {
-    public static void UpdateDash(ZombieFrame frame, in ZombieBody body, ref ZombieDashState state, in ZombieDashStateData data)
+    public static void UpdateDash<TData>(ZombieFrame frame, in ZombieBody body, ref ZombieDashState state, in TData data)
+        where TData : struct, IZombieDashStateData
     {
-        var (dashing, targeting, wandering) = data;
+        var (dashing, targeting) = (data.dashingStateData, data.targetingStateData);
         if (state.subState != ZombieDashSubState.Dashing && HasClearRun(frame, body, dashing.attackRadius))
             StartDash(frame, body, ref state, dashing);
 
@@ -94,7 +101,7 @@ public static partial class ZombieStateUtility
                     break;
                 state.subState = ZombieDashSubState.WanderingStunned;
                 state.dashingDirection = Vector2.Zero;
-                state.timeRemaining = BounceOffWall(frame, body, wandering);
+                state.timeRemaining = BounceOffWall(frame, body, data.wanderingStateData);
                 break;
 
             default:

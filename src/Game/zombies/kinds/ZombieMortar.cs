@@ -38,6 +38,21 @@ public readonly record struct ZombieMortarSharedStateData(
 
 public record struct ZombieMortarInstanceStateData(ZombieFireMortarsStateData fireMortarsStateData) : IComponent;
 
+public interface IZombieMortarStateData
+{
+    ZombieStationaryStateData stationaryStateData { get; }
+    ZombieRangedAttackStateData rangedAttackStateData { get; }
+    ZombieFireMortarsStateData fireMortarsStateData { get; }
+}
+
+public readonly struct ZombieMortarStateData(in ZombieMortarSharedStateData shared, in ZombieMortarInstanceStateData instance)
+    : IZombieMortarStateData
+{
+    public ZombieStationaryStateData stationaryStateData { get; } = shared.stationaryStateData;
+    public ZombieRangedAttackStateData rangedAttackStateData { get; } = shared.rangedAttackStateData;
+    public ZombieFireMortarsStateData fireMortarsStateData { get; } = instance.fireMortarsStateData;
+}
+
 /// <summary>What the mortar and the mortar boss have in common.</summary>
 public abstract class ZombieThrowerAuthoring : Authoring
 {
@@ -71,7 +86,7 @@ public sealed class ZombieMortarUpdateSystem : ZombieUpdateSystem<ZombieMortarSt
     protected override void UpdateZombie(
         ZombieFrame frame, Row row, ref ZombieMortarState state, in ZombieMortarSharedStateData data) =>
         ZombieStateUtility.UpdateMortar(
-            frame, row.Get<GridPosition>(), ref state, data, row.Get<ZombieMortarInstanceStateData>().fireMortarsStateData);
+            frame, row.Get<GridPosition>(), ref state, new ZombieMortarStateData(data, row.Get<ZombieMortarInstanceStateData>()));
 }
 
 public static partial class ZombieStateUtility
@@ -79,12 +94,11 @@ public static partial class ZombieStateUtility
     /// <summary>In seconds: even a shell from next door gives the hero time to leave its circle.</summary>
     private const float _minShellFlight = 1;
 
-    public static void UpdateMortar(
-        ZombieFrame frame, Vector2 position, ref ZombieMortarState state, in ZombieMortarSharedStateData data,
-        in ZombieFireMortarsStateData shell)
+    public static void UpdateMortar<TData>(ZombieFrame frame, Vector2 position, ref ZombieMortarState state, in TData data)
+        where TData : struct, IZombieMortarStateData
     {
         if (WindUpThrow(frame, ref state, data.rangedAttackStateData))
-            FireMortar(frame.commands, shell, position, state.target);
+            FireMortar(frame.commands, data.fireMortarsStateData, position, state.target);
         RestAfterThrow(frame, ref state, data.stationaryStateData, data.rangedAttackStateData);
     }
 

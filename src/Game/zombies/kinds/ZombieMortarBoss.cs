@@ -9,6 +9,23 @@ public readonly record struct ZombieMortarBossSharedStateData(
     ZombieRangedAttackStateData rangedAttackStateData,
     ZombieMortarBossFireModeStateData fireModeStateData) : ISharedComponent;
 
+public interface IZombieMortarBossStateData
+{
+    ZombieStationaryStateData stationaryStateData { get; }
+    ZombieRangedAttackStateData rangedAttackStateData { get; }
+    ZombieFireMortarsStateData fireMortarsStateData { get; }
+    ZombieMortarBossFireModeStateData fireModeStateData { get; }
+}
+
+public readonly struct ZombieMortarBossStateData(
+    in ZombieMortarBossSharedStateData shared, in ZombieMortarInstanceStateData instance) : IZombieMortarBossStateData
+{
+    public ZombieStationaryStateData stationaryStateData { get; } = shared.stationaryStateData;
+    public ZombieRangedAttackStateData rangedAttackStateData { get; } = shared.rangedAttackStateData;
+    public ZombieFireMortarsStateData fireMortarsStateData { get; } = instance.fireMortarsStateData;
+    public ZombieMortarBossFireModeStateData fireModeStateData { get; } = shared.fireModeStateData;
+}
+
 /// <summary>The boss that stands still and throws, at random, one shell at the hero, a ring of them or a scatter.</summary>
 public sealed class ZombieMortarBossAuthoring : ZombieThrowerAuthoring
 {
@@ -28,7 +45,8 @@ public sealed class ZombieMortarBossUpdateSystem : ZombieUpdateSystem<ZombieMort
     protected override void UpdateZombie(
         ZombieFrame frame, Row row, ref ZombieMortarState state, in ZombieMortarBossSharedStateData data) =>
         ZombieStateUtility.UpdateMortarBoss(
-            frame, row.Get<GridPosition>(), ref state, data, row.Get<ZombieMortarInstanceStateData>().fireMortarsStateData);
+            frame, row.Get<GridPosition>(), ref state,
+            new ZombieMortarBossStateData(data, row.Get<ZombieMortarInstanceStateData>()));
 }
 
 public static partial class ZombieStateUtility
@@ -38,14 +56,13 @@ public static partial class ZombieStateUtility
     /// <summary>Keeps a ring's shells between the side walls.</summary>
     private const float _ringHalfWidth = 4;
 
-    public static void UpdateMortarBoss(
-        ZombieFrame frame, Vector2 position, ref ZombieMortarState state, in ZombieMortarBossSharedStateData data,
-        in ZombieFireMortarsStateData shell)
+    public static void UpdateMortarBoss<TData>(ZombieFrame frame, Vector2 position, ref ZombieMortarState state, in TData data)
+        where TData : struct, IZombieMortarBossStateData
     {
         if (WindUpThrow(frame, ref state, data.rangedAttackStateData))
         {
             // Unlike a plain mortar, the boss throws at where the hero is now.
-            var modes = data.fireModeStateData;
+            var (shell, modes) = (data.fireMortarsStateData, data.fireModeStateData);
             switch (frame.random.NextInt(_shellPatternCount))
             {
                 case 0:

@@ -23,9 +23,26 @@ public readonly record struct ZombieProjectileSharedStateData(
     ZombieRangedAttackStateData rangedAttackStateData,
     ZombieTargetingStateData targetingStateData,
     ZombieFollowStateData followStateData,
-    ZombieWanderingStateData wanderingStateData) : ISharedComponent, IZombieBasicStateData;
+    ZombieWanderingStateData wanderingStateData) : ISharedComponent;
 
 public record struct ZombieProjectileInstanceStateData(ZombieFireProjectilesStateData fireProjectilesStateData) : IComponent;
+
+public interface IZombieProjectileStateData : IZombieBasicStateData
+{
+    ZombieRangedAttackStateData rangedAttackStateData { get; }
+    ZombieTargetingStateData targetingStateData { get; }
+    ZombieFireProjectilesStateData fireProjectilesStateData { get; }
+}
+
+public readonly struct ZombieProjectileStateData(
+    in ZombieProjectileSharedStateData shared, in ZombieProjectileInstanceStateData instance) : IZombieProjectileStateData
+{
+    public ZombieRangedAttackStateData rangedAttackStateData { get; } = shared.rangedAttackStateData;
+    public ZombieTargetingStateData targetingStateData { get; } = shared.targetingStateData;
+    public ZombieFireProjectilesStateData fireProjectilesStateData { get; } = instance.fireProjectilesStateData;
+    public ZombieFollowStateData followStateData { get; } = shared.followStateData;
+    public ZombieWanderingStateData wanderingStateData { get; } = shared.wanderingStateData;
+}
 
 /// <summary>The shooter: a walker that stops to aim and fire a volley when the hero is in range and in sight.</summary>
 public sealed class ZombieProjectileAuthoring : Authoring
@@ -66,18 +83,18 @@ public sealed class ZombieProjectileUpdateSystem : ZombieUpdateSystem<ZombieProj
     protected override void UpdateZombie(
         ZombieFrame frame, Row row, ref ZombieProjectileState state, in ZombieProjectileSharedStateData data) =>
         ZombieStateUtility.UpdateProjectile(
-            frame, new(row), ref state, data, row.Get<ZombieProjectileInstanceStateData>().fireProjectilesStateData);
+            frame, new(row), ref state, new ZombieProjectileStateData(data, row.Get<ZombieProjectileInstanceStateData>()));
 }
 
 public static partial class ZombieStateUtility
 {
     private const float _shooterRecoil = 2;
 
-    public static void UpdateProjectile(
-        ZombieFrame frame, in ZombieBody body, ref ZombieProjectileState state, in ZombieProjectileSharedStateData data,
-        in ZombieFireProjectilesStateData volley)
+    public static void UpdateProjectile<TData>(
+        ZombieFrame frame, in ZombieBody body, ref ZombieProjectileState state, in TData data)
+        where TData : struct, IZombieProjectileStateData
     {
-        var (attack, targeting, _, wandering) = data;
+        var (attack, targeting, wandering) = (data.rangedAttackStateData, data.targetingStateData, data.wanderingStateData);
         if (state.subState < ZombieProjectileSubState.Targeting)
         {
             // Sight is tested only here: once it aims, cover stops the shots but not the shooter.
@@ -119,7 +136,7 @@ public static partial class ZombieStateUtility
 
             case ZombieProjectileSubState.Firing:
                 var isOver = UpdateFireProjectiles(
-                    frame, body, ref state.timeRemaining, ref state.currentBurstIndex, volley,
+                    frame, body, ref state.timeRemaining, ref state.currentBurstIndex, data.fireProjectilesStateData,
                     new ProjectileConfigurer(remainingBounces: 0), _shooterRecoil, createMuzzleFlash: true);
                 if (!isOver)
                     break;

@@ -34,6 +34,30 @@ public record struct ZombieProjectileBossInstanceStateData(
     ZombieFireProjectilesStateData fireProjectilesStateData1,
     ZombieFireProjectilesStateData fireProjectilesStateDataSpin) : IComponent;
 
+public interface IZombieProjectileBossStateData
+{
+    ZombieAreaStateData areaStateData { get; }
+    ZombieRangedAttackStateData rangedAttackStateData { get; }
+    ZombieTargetingStateData targetingStateData { get; }
+    ZombieProjectileBossSpinFiringStateData spinFiringStateData { get; }
+    ZombieFireProjectilesStateData fireProjectilesStateData0 { get; }
+    ZombieFireProjectilesStateData fireProjectilesStateData1 { get; }
+    ZombieFireProjectilesStateData fireProjectilesStateDataSpin { get; }
+}
+
+public readonly struct ZombieProjectileBossStateData(
+    in ZombieProjectileBossSharedStateData shared, in ZombieProjectileBossInstanceStateData instance)
+    : IZombieProjectileBossStateData
+{
+    public ZombieAreaStateData areaStateData { get; } = shared.areaStateData;
+    public ZombieRangedAttackStateData rangedAttackStateData { get; } = shared.rangedAttackStateData;
+    public ZombieTargetingStateData targetingStateData { get; } = shared.targetingStateData;
+    public ZombieProjectileBossSpinFiringStateData spinFiringStateData { get; } = shared.spinFiringStateData;
+    public ZombieFireProjectilesStateData fireProjectilesStateData0 { get; } = instance.fireProjectilesStateData0;
+    public ZombieFireProjectilesStateData fireProjectilesStateData1 { get; } = instance.fireProjectilesStateData1;
+    public ZombieFireProjectilesStateData fireProjectilesStateDataSpin { get; } = instance.fireProjectilesStateDataSpin;
+}
+
 /// <summary>The boss that roams its area and fires one of three volleys, chosen at random, whatever is in the way.</summary>
 public sealed class ZombieProjectileBossAuthoring : Authoring
 {
@@ -73,7 +97,8 @@ public sealed class ZombieProjectileBossUpdateSystem
     protected override void UpdateZombie(
         ZombieFrame frame, Row row, ref ZombieProjectileBossState state, in ZombieProjectileBossSharedStateData data) =>
         ZombieStateUtility.UpdateProjectileBoss(
-            frame, new(row), ref state, data, row.Get<ZombieProjectileBossInstanceStateData>(), row.Get<ZombieArea>());
+            frame, new(row), ref state, new ZombieProjectileBossStateData(data, row.Get<ZombieProjectileBossInstanceStateData>()),
+            row.Get<ZombieArea>());
 }
 
 public static partial class ZombieStateUtility
@@ -81,11 +106,11 @@ public static partial class ZombieStateUtility
     private const int _bossVolleyCount = 3;
     private const float _bossRecoil = 1.5f;
 
-    public static void UpdateProjectileBoss(
-        ZombieFrame frame, in ZombieBody body, ref ZombieProjectileBossState state, in ZombieProjectileBossSharedStateData data,
-        in ZombieProjectileBossInstanceStateData volleys, ZombieArea area)
+    public static void UpdateProjectileBoss<TData>(
+        ZombieFrame frame, in ZombieBody body, ref ZombieProjectileBossState state, in TData data, ZombieArea area)
+        where TData : struct, IZombieProjectileBossStateData
     {
-        var (roaming, attack, targeting, spin) = data;
+        var (roaming, attack, targeting) = (data.areaStateData, data.rangedAttackStateData, data.targetingStateData);
         if (state.subState < ZombieProjectileBossSubState.Targeting)
         {
             state.attackCooldown -= frame.deltaTime;
@@ -124,7 +149,7 @@ public static partial class ZombieStateUtility
                 break;
 
             case >= ZombieProjectileBossSubState.Firing0:
-                if (!FireBossVolley(frame, body, ref state, volleys, spin))
+                if (!FireBossVolley(frame, body, ref state, data))
                     break;
                 (state.subState, state.timeRemaining) = (ZombieProjectileBossSubState.AreaMoving, _pauseAfterVolley);
                 (state.currentBurstIndex, state.attackCooldown) = (0, attack.firingCooldown);
@@ -135,21 +160,22 @@ public static partial class ZombieStateUtility
     private static ZombieProjectileBossSubState DrawBossVolley(ZombieFrame frame) =>
         ZombieProjectileBossSubState.Firing0 + (byte)frame.random.NextInt(_bossVolleyCount);
 
-    private static bool FireBossVolley(
-        ZombieFrame frame, in ZombieBody body, ref ZombieProjectileBossState state,
-        in ZombieProjectileBossInstanceStateData volleys, ZombieProjectileBossSpinFiringStateData spin)
+    private static bool FireBossVolley<TData>(
+        ZombieFrame frame, in ZombieBody body, ref ZombieProjectileBossState state, in TData data)
+        where TData : struct, IZombieProjectileBossStateData
     {
         if (state.subState == ZombieProjectileBossSubState.SpinFiring)
         {
+            var spin = data.spinFiringStateData;
             var aim = RotateDirection(state.direction, spin.rotationPerBurst * state.currentBurstIndex);
             RotateZombie(ref body.rotation, aim, spin.maxRotationVelocity, frame.deltaTime);
         }
 
         var (volley, bounces, recoil) = state.subState switch
         {
-            ZombieProjectileBossSubState.Firing0 => (volleys.fireProjectilesStateData0, 1, _bossRecoil),
-            ZombieProjectileBossSubState.Firing1 => (volleys.fireProjectilesStateData1, 0, _bossRecoil),
-            _ => (volleys.fireProjectilesStateDataSpin, 2, 0),
+            ZombieProjectileBossSubState.Firing0 => (data.fireProjectilesStateData0, 1, _bossRecoil),
+            ZombieProjectileBossSubState.Firing1 => (data.fireProjectilesStateData1, 0, _bossRecoil),
+            _ => (data.fireProjectilesStateDataSpin, 2, 0),
         };
         return UpdateFireProjectiles(
             frame, body, ref state.timeRemaining, ref state.currentBurstIndex, volley,

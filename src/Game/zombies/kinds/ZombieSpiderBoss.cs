@@ -21,6 +21,21 @@ public readonly record struct ZombieSpiderBossSharedStateData(
 
 public record struct ZombieSpiderBossInstanceStateData(ZombieFireProjectilesStateData fireProjectilesStateData) : IComponent;
 
+public interface IZombieSpiderBossStateData
+{
+    ZombieAreaStateData areaStateData { get; }
+    ZombieSpiderBossFiringStateData firingStateData { get; }
+    ZombieFireProjectilesStateData fireProjectilesStateData { get; }
+}
+
+public readonly struct ZombieSpiderBossStateData(
+    in ZombieSpiderBossSharedStateData shared, in ZombieSpiderBossInstanceStateData instance) : IZombieSpiderBossStateData
+{
+    public ZombieAreaStateData areaStateData { get; } = shared.areaStateData;
+    public ZombieSpiderBossFiringStateData firingStateData { get; } = shared.firingStateData;
+    public ZombieFireProjectilesStateData fireProjectilesStateData { get; } = instance.fireProjectilesStateData;
+}
+
 /// <summary>The boss that roams its area and, without aiming, throws rigid bodies the way that it happens to face.</summary>
 public sealed class ZombieSpiderBossAuthoring : Authoring
 {
@@ -53,17 +68,17 @@ public sealed class ZombieSpiderBossUpdateSystem : ZombieUpdateSystem<ZombieSpid
     protected override void UpdateZombie(
         ZombieFrame frame, Row row, ref ZombieSpiderBossState state, in ZombieSpiderBossSharedStateData data) =>
         ZombieStateUtility.UpdateSpiderBoss(
-            frame, new(row), ref state, data, row.Get<ZombieSpiderBossInstanceStateData>().fireProjectilesStateData,
+            frame, new(row), ref state, new ZombieSpiderBossStateData(data, row.Get<ZombieSpiderBossInstanceStateData>()),
             row.Get<ZombieArea>());
 }
 
 public static partial class ZombieStateUtility
 {
-    public static void UpdateSpiderBoss(
-        ZombieFrame frame, in ZombieBody body, ref ZombieSpiderBossState state, in ZombieSpiderBossSharedStateData data,
-        in ZombieFireProjectilesStateData volley, ZombieArea area)
+    public static void UpdateSpiderBoss<TData>(
+        ZombieFrame frame, in ZombieBody body, ref ZombieSpiderBossState state, in TData data, ZombieArea area)
+        where TData : struct, IZombieSpiderBossStateData
     {
-        var (roaming, firing) = data;
+        var (roaming, firing) = (data.areaStateData, data.firingStateData);
         if (state.subState < ZombieSpiderBossSubState.FiringWindup)
         {
             state.attackCooldown -= frame.deltaTime;
@@ -87,7 +102,7 @@ public static partial class ZombieStateUtility
         }
 
         var isOver = UpdateFireProjectiles(
-            frame, body, ref state.timeRemaining, ref state.currentBurstIndex, volley,
+            frame, body, ref state.timeRemaining, ref state.currentBurstIndex, data.fireProjectilesStateData,
             new ProjectileConfigurerVelocity(), knockback: 0, createMuzzleFlash: false);
         if (!isOver)
             return;
