@@ -106,7 +106,7 @@ public static class EffectStops
                 .Add(new MeshRenderer { mesh = content.Load<Mesh>(mesh), material = content.Get<Material>(material) });
     }
 
-    /// <summary>A cog is tapped all over. The dots mark the taps that it took, and must fill its teeth but not its hole.</summary>
+    /// <summary>A cog is tapped all over. Dots mark the taps that it took: on its teeth, but not in its hole.</summary>
     [TourStop]
     public static void TapsOnOpaqueTexels(Tour tour)
     {

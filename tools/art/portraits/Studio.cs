@@ -24,11 +24,11 @@ public sealed class Studio(Matrix4x4 view)
         Matrix4x4.CreateRotationY(float.DegreesToRadians(180 + yaw)) * Matrix4x4.CreateRotationX(float.DegreesToRadians(-above))
         * Matrix4x4.CreateRotationZ(float.DegreesToRadians(roll));
 
-    public Studio Add(Sculpture sculpture, Pose? pose = null, Matrix4x4? placement = null, Func<Bone, bool>? shows = null)
+    public Studio Add(Sculpture sculpture, Pose? pose = null, Matrix4x4? placement = null)
     {
         pose ??= new(sculpture);
         var toView = Matrix4x4.CreateScale(sculpture.size) * (placement ?? Matrix4x4.Identity) * view;
-        foreach (var part in sculpture.parts.Where(part => shows?.Invoke(part.bone) ?? true))
+        foreach (var part in sculpture.parts)
             _parts.Add(new Part(part.bone, [.. part.Shaded()], part.triangles).Transform(pose.Matrix(part.bone) * toView));
         return this;
     }

@@ -23,18 +23,15 @@ public static class Decorations
         Icon("burst", p => p.Solid(Star(50, 50, 46, 38, 12).Grown(2), Tone.red), 192),
         Icon("arrow_up", p => Arrow(p, Tone.green), 192),
         Icon("arrow_exit", p => Arrow(p, Tone.gold), 192),
-        Icon("arrow_down", p => p.Solid(ArrowShape().Turned(180), Tone.gold, bevel: 6), 192),
         Icon("arrow_left", p => p.Solid(Stroke("M62 18 L32 50 L62 82", 22), Tone.bone)),
         Icon("arrow_right", p => p.Solid(Stroke("M38 18 L68 50 L38 82", 22), Tone.bone)),
     ];
 
     public static void Arrow(Painter p, Tone tone)
     {
-        p.Solid(ArrowShape(), tone, bevel: 6);
+        p.Solid(Svg("M50 9 L88 52 H66 V90 H34 V52 H12 Z").Grown(3), tone, bevel: 6);
         p.Shine("M28 42 L48 19");
     }
-
-    private static SKPath ArrowShape() => Svg("M50 9 L88 52 H66 V90 H34 V52 H12 Z").Grown(3);
 
     private static void Rays(Painter p)
     {

@@ -14,11 +14,9 @@ public static class Emblems
         Icon("icon_battle", Battle, 192),
         Icon("icon_heroes", Hero, 192),
         Icon("icon_damage", Damage),
-        Icon("icon_health", Heart),
         Icon("icon_firerate", Bullets),
         Icon("icon_speed", Boot),
         Icon("icon_range", Target),
-        Icon("icon_armor", Shield),
         Icon("icon_bolt", Bolt),
         Icon("icon_slow", Snowflake),
         Icon("icon_skull", Skull, 256),
@@ -28,9 +26,7 @@ public static class Emblems
         Icon("icon_trophy", Trophy, 256),
         Icon("icon_calendar", Calendar, 192),
         Icon("icon_map", Map, 192),
-        Icon("icon_flag", Flag),
         Icon("icon_bell", Bell, 256),
-        Icon("icon_door", Door, 256),
     ];
 
     public static SKPath SkullShape() => Oval(50, 42, 41, 36).Plus(Box(27, 60, 46, 32, 9));
@@ -142,12 +138,6 @@ public static class Emblems
         p.Sparkle(50, 50, 13);
     }
 
-    private static void Heart(Painter p)
-    {
-        p.Solid(Svg("M50 90 C14 66 5 48 7 33 C10 9 40 6 50 27 C60 6 90 9 93 33 C95 48 86 66 50 90 Z"), Tone.red, bevel: 7);
-        p.Shine("M18 36 Q19 25 29 23", 5);
-    }
-
     private static void Bullets(Painter p)
     {
         foreach (var (x, y) in new[] { (22, 56), (78, 56), (50, 48) })
@@ -175,13 +165,6 @@ public static class Emblems
         p.Solid(Circle(50, 50, 27), Tone.bone, bevel: 2, ink: 0);
         p.Solid(Circle(50, 50, 13), Tone.red, bevel: 2, ink: 0);
         p.Solid(Stroke("M50 6 V24 M50 76 V94 M6 50 H24 M76 50 H94", 7), Tone.steel, bevel: 2);
-    }
-
-    private static void Shield(Painter p)
-    {
-        p.Solid(Svg("M50 6 Q68 18 88 18 Q92 74 50 95 Q8 74 12 18 Q32 18 50 6 Z"), Tone.steel, bevel: 5);
-        p.Solid(Svg("M50 18 Q64 26 78 27 Q78 67 50 83 Q22 67 22 27 Q36 26 50 18 Z"), Tone.blue, bevel: 2, ink: 1.2f);
-        p.Fill(Svg("M50 18 Q64 26 78 27 Q78 67 50 83 Z"), Dark(0.18f));
     }
 
     private static void Snowflake(Painter p)
@@ -214,30 +197,11 @@ public static class Emblems
         p.Solid(Circle(68, 26, 6), Tone.bone, bevel: 1, ink: 1.4f);
     }
 
-    private static void Flag(Painter p)
-    {
-        p.Solid(Svg("M26 16 Q42 6 57 16 T90 16 V56 Q72 66 57 56 T26 56 Z"), Tone.red, bevel: 5);
-        p.Solid(Box(17, 10, 9, 84, 4), Tone.steel, bevel: 2);
-        p.Solid(Circle(21.5f, 11, 7), Tone.gold, bevel: 2);
-    }
-
     private static void Bell(Painter p)
     {
         p.Solid(Circle(50, 83, 11), Tone.orange, bevel: 3);
         p.Solid(Circle(50, 12, 7), Tone.gold, bevel: 2);
         p.Solid(Svg("M12 78 Q10 70 18 65 Q23 60 23 44 C23 4 77 4 77 44 Q77 60 82 65 Q90 70 88 78 Z"), Tone.gold, bevel: 7);
         p.Shine("M32 44 Q32 29 42 24", 4.5f);
-    }
-
-    private static void Door(Painter p)
-    {
-        p.Solid(Box(10, 8, 80, 85, 9), Tone.indigo);
-        foreach (var x in new[] { 21, 51 })
-        {
-            p.Solid(Box(x, 24, 28, 69, 2), Tone.teal, bevel: 3);
-            p.Solid(Box(x + 6, 33, 16, 16, 3), Tone.gold, bevel: 1, ink: 1.5f);
-        }
-        p.Line("M44 60 V72 M56 60 V72", Tone.bone.body, 3);
-        p.Solid(Box(38, 12, 24, 6, 3), Tone.green, bevel: 1, ink: 1.4f);
     }
 }

@@ -15,14 +15,12 @@ public static class Symbols
         Icon("icon_play", p => p.Solid(Svg("M27 16 L83 50 L27 84 Z").Grown(7), Tone.bone, bevel: 6)),
         Icon("icon_info", Info),
         Icon("icon_cog", Cog),
-        Icon("icon_sound_on", p => Speaker(p, "M66 37 Q74 50 66 63 M79 24 Q96 50 79 76", Tone.bone)),
-        Icon("icon_sound_off", p => Speaker(p, "M68 38 L91 62 M91 38 L68 62", Tone.red)),
+        Icon("icon_sound_on", Speaker),
         Icon("icon_resolution", Display),
         Icon("icon_ad", Clapperboard, 192),
         Icon("icon_clock", Clock),
         Icon("icon_home", Home),
         Icon("icon_retry", Retry),
-        Icon("icon_document", Document),
     ];
 
     private static void Padlock(Painter p)
@@ -46,10 +44,10 @@ public static class Symbols
         p.Solid(wheel.Minus(Circle(50, 50, 15)), Tone.bone, bevel: 5);
     }
 
-    private static void Speaker(Painter p, string sign, Tone signTone)
+    private static void Speaker(Painter p)
     {
         p.Solid(Svg("M9 38 H26 L50 17 V83 L26 62 H9 Z").Grown(3), Tone.bone, bevel: 5);
-        p.Solid(Stroke(sign, 8), signTone, bevel: 2);
+        p.Solid(Stroke("M66 37 Q74 50 66 63 M79 24 Q96 50 79 76", 8), Tone.bone, bevel: 2);
     }
 
     private static void Display(Painter p)
@@ -86,11 +84,5 @@ public static class Symbols
     {
         var head = Svg("M88 14 V46 H56 Z").Grown(2);
         p.Solid(Stroke("M79 66 A32 32 0 1 1 73 30", 16).Plus(head), Tone.bone);
-    }
-
-    private static void Document(Painter p)
-    {
-        p.Solid(Svg("M20 9 H62 L80 27 V91 H20 Z").Grown(3), Tone.bone, bevel: 5);
-        p.Line("M32 30 H52 M32 45 H68 M32 59 H68 M32 73 H58", Tone.indigo.body, 5);
     }
 }

@@ -37,7 +37,6 @@ public static class Treasure
         Icon("offer_flash_xp", p => Tagged(p, Experience, Emblems.Bolt), _large),
         Icon("offer_monthly_small", p => Pass(p, Tone.steel), _large),
         Icon("offer_monthly_large", p => Pass(p, Tone.gold), _large),
-        Icon("icon_gift", p => Gift(p, Tone.red)),
     ];
 
     public static void Coin(Painter p)
