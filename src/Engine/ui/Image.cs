@@ -9,8 +9,8 @@ public enum ImageType
     Tiled,
 }
 
-/// <summary>Which way an image fills: from the left, from the bottom, or clockwise from the top.</summary>
-public enum FillMethod { Horizontal, Vertical, Radial }
+/// <summary>Which way an image fills: from the left, or clockwise from the top.</summary>
+public enum FillMethod { Horizontal, Radial }
 
 /// <summary>A sprite, or a plain colour when it has none.</summary>
 public sealed class Image : Graphic
@@ -58,7 +58,7 @@ public sealed class Image : Graphic
 
     protected override void BuildMesh(GraphicMesh mesh, Rect area)
     {
-        var filled = fillMethod == FillMethod.Vertical ? new Vector2(1, fillAmount) : new Vector2(fillAmount, 1);
+        var filled = new Vector2(fillAmount, 1);
         if (type == ImageType.Tiled)
             AddTiles(mesh, area);
         else if (type == ImageType.Sliced)

@@ -1,11 +1,21 @@
 namespace Game;
 
-/// <summary>Runs a fixed command line when its object's button is tapped. A line that does not prepare does nothing.</summary>
-public sealed class ConsoleCommandButton : Behaviour
+/// <summary>
+/// A behaviour whose taps run command lines. It lists them so that the start can refuse one that does not prepare.
+/// </summary>
+public interface IRunsCommands
+{
+    IEnumerable<string> commandLines { get; }
+}
+
+/// <summary>Runs a fixed command line when its object's button is tapped.</summary>
+public sealed class ConsoleCommandButton : Behaviour, IRunsCommands
 {
     public string input = "";
 
     private IConsoleCommandInvoker? _commandInvoker;
+
+    public IEnumerable<string> commandLines => [input];
 
     protected override void OnWake()
     {

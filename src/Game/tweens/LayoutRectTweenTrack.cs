@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Game;
 
 [Flags]
@@ -14,7 +16,7 @@ public enum LayoutRectTweenMask
 }
 
 /// <summary>The seven layout properties of a rectangle, numbered like the bits of <see cref="LayoutRectTweenMask"/>.</summary>
-[System.Runtime.CompilerServices.InlineArray(count)]
+[InlineArray(count)]
 public struct LayoutRectTweenValues
 {
     public const int count = 7;
@@ -49,6 +51,13 @@ public struct LayoutRectTweenValues
     }
 }
 
+/// <summary>How much of each property the clips of a frame have claimed; the rest value has what is left.</summary>
+[InlineArray(LayoutRectTweenValues.count)]
+public struct LayoutRectTweenWeights
+{
+    private float _first;
+}
+
 public readonly record struct LayoutRectTweenField(Vector2 tweenValue, TweenSpace space, bool active = true);
 
 public sealed record LayoutRectTweenBehaviour : TweenBehaviour
@@ -61,15 +70,19 @@ public sealed record LayoutRectTweenBehaviour : TweenBehaviour
     public LayoutRectTweenField pivot { get; init; }
     public LayoutRectTweenField sizeDelta { get; init; }
 
-    /// <summary>Adds this clip's weighted departure from the rest values.</summary>
+    /// <summary>Adds this clip's share of each property that it animates.</summary>
     public void Tween(
-        float time, float duration, float weight, in LayoutRectTweenValues defaultValues, ref LayoutRectTweenValues values)
+        float time, float duration, float weight,
+        in LayoutRectTweenValues defaultValues, ref LayoutRectTweenValues values, ref LayoutRectTweenWeights weights)
     {
         var progress = Progress(time, duration);
         for (var i = 0; i < LayoutRectTweenValues.count; i++)
         {
-            if (Field(i) is { active: true } field)
-                values[i] += ApplyTweenField(field, defaultValues[i], progress, weight) - defaultValues[i] * weight;
+            if (Field(i) is not { active: true } field)
+                continue;
+
+            values[i] += ApplyTweenField(field, defaultValues[i], progress, weight);
+            weights[i] += weight;
         }
     }
 
@@ -89,7 +102,10 @@ public sealed record LayoutRectTweenBehaviour : TweenBehaviour
     }
 }
 
-public sealed class LayoutRectTweenAsset(LayoutRectTweenBehaviour template) : TweenAsset<LayoutRectTweenBehaviour>(template);
+public sealed class LayoutRectTweenAsset(LayoutRectTweenBehaviour behaviour) : TweenAsset<LayoutRectTweenBehaviour>(behaviour)
+{
+    public void UpdateTweenMask(ref LayoutRectTweenMask mask) => template.UpdateTweenMask(ref mask);
+}
 
 /// <summary>Animates a <see cref="LayoutRect"/>. Properties that none of its clips name are never written.</summary>
 public sealed class LayoutRectTweenTrack : Track
@@ -98,7 +114,7 @@ public sealed class LayoutRectTweenTrack : Track
     {
         var mask = LayoutRectTweenMask.None;
         foreach (var clip in clips)
-            ((LayoutRectTweenAsset)clip.asset).template.UpdateTweenMask(ref mask);
+            ((LayoutRectTweenAsset)clip.asset).UpdateTweenMask(ref mask);
         return new LayoutRectTweenMixerBehaviour(mask);
     }
 }
@@ -116,10 +132,15 @@ public sealed class LayoutRectTweenMixerBehaviour(LayoutRectTweenMask mask) : Tr
             _defaultValues.CopyFrom(rect);
         }
 
-        var values = _defaultValues;
+        var (values, weights) = (default(LayoutRectTweenValues), default(LayoutRectTweenWeights));
         foreach (var input in inputs)
-            ((LayoutRectTweenBehaviour)input.behaviour)
-                .Tween(input.time, input.duration, input.weight, _defaultValues, ref values);
+        {
+            var clip = (LayoutRectTweenBehaviour)input.behaviour;
+            clip.Tween(input.time, input.duration, input.weight, _defaultValues, ref values, ref weights);
+        }
+
+        for (var i = 0; i < LayoutRectTweenValues.count; i++)
+            values[i] += _defaultValues[i] * (1 - weights[i]);
         Write(values);
     }
 

@@ -3,9 +3,6 @@ namespace Game;
 /// <summary>Carries one property of a target from where it is to a goal. A target that is destroyed ends the tween.</summary>
 public abstract class PropertyTween<TTarget, TValues> : Tween<TValues> where TTarget : class where TValues : struct, ITweenGoal
 {
-    /// <summary>Authored values, for the overloads that take none.</summary>
-    public TweenValuesDataAsset<TValues>? values;
-
     private TTarget _target = null!;
     private Vector4 _initialValue;
 
@@ -15,16 +12,7 @@ public abstract class PropertyTween<TTarget, TValues> : Tween<TValues> where TTa
         Start(goal, onCompleted);
     }
 
-    public void Start(TTarget target, Action? onCompleted = null) =>
-        Start(target, values?.values ?? throw new InvalidOperationException("The tween has no authored values."), onCompleted);
-
     public void Snap(TTarget target, TValues goal) => Write(target, goal, goal.channels);
-
-    public void Snap(TTarget target)
-    {
-        if (values is not null)
-            Snap(target, values.values);
-    }
 
     protected abstract Vector4 Read(TTarget target, TValues goal);
 
@@ -40,7 +28,7 @@ public abstract class PropertyTween<TTarget, TValues> : Tween<TValues> where TTa
     }
 }
 
-public sealed class TransformPositionTween : PropertyTween<SceneObject, TransformTweenValues>
+public class TransformPositionTween : PropertyTween<SceneObject, TransformTweenValues>
 {
     protected override Vector4 Read(SceneObject target, TransformTweenValues goal) =>
         (goal.local ? target.localPosition : target.position).AsVector4();
@@ -55,7 +43,7 @@ public sealed class TransformPositionTween : PropertyTween<SceneObject, Transfor
 }
 
 /// <summary>Blends Euler angles in degrees, one by one.</summary>
-public sealed class TransformRotationTween : PropertyTween<SceneObject, TransformTweenValues>
+public class TransformRotationTween : PropertyTween<SceneObject, TransformTweenValues>
 {
     protected override Vector4 Read(SceneObject target, TransformTweenValues goal) =>
         Maths.ToEulerDegrees(goal.local ? target.localRotation : target.rotation).AsVector4();
@@ -69,14 +57,14 @@ public sealed class TransformRotationTween : PropertyTween<SceneObject, Transfor
     }
 }
 
-public sealed class TransformScaleTween : PropertyTween<SceneObject, Vector3TweenValues>
+public class TransformScaleTween : PropertyTween<SceneObject, Vector3TweenValues>
 {
     protected override Vector4 Read(SceneObject target, Vector3TweenValues goal) => target.localScale.AsVector4();
     protected override void Write(SceneObject target, Vector3TweenValues goal, Vector4 value) =>
         target.localScale = value.AsVector3();
 }
 
-public sealed class GraphicColorTween : PropertyTween<Graphic, ColorTweenValues>
+public class GraphicColorTween : PropertyTween<Graphic, ColorTweenValues>
 {
     protected override Vector4 Read(Graphic target, ColorTweenValues goal) => target.color;
     protected override void Write(Graphic target, ColorTweenValues goal, Vector4 value) => target.color = (Color)value;
@@ -101,10 +89,10 @@ public abstract class LayoutRectTween(LayoutRectTweenMask property) : PropertyTw
     }
 }
 
-public sealed class LayoutRectAnchoredPositionTween() : LayoutRectTween(LayoutRectTweenMask.AnchoredPosition);
-public sealed class LayoutRectAnchorMinTween() : LayoutRectTween(LayoutRectTweenMask.AnchorMin);
-public sealed class LayoutRectAnchorMaxTween() : LayoutRectTween(LayoutRectTweenMask.AnchorMax);
-public sealed class LayoutRectOffsetMinTween() : LayoutRectTween(LayoutRectTweenMask.OffsetMin);
-public sealed class LayoutRectOffsetMaxTween() : LayoutRectTween(LayoutRectTweenMask.OffsetMax);
-public sealed class LayoutRectPivotTween() : LayoutRectTween(LayoutRectTweenMask.Pivot);
-public sealed class LayoutRectSizeDeltaTween() : LayoutRectTween(LayoutRectTweenMask.SizeDelta);
+public class LayoutRectAnchoredPositionTween() : LayoutRectTween(LayoutRectTweenMask.AnchoredPosition);
+public class LayoutRectAnchorMinTween() : LayoutRectTween(LayoutRectTweenMask.AnchorMin);
+public class LayoutRectAnchorMaxTween() : LayoutRectTween(LayoutRectTweenMask.AnchorMax);
+public class LayoutRectOffsetMinTween() : LayoutRectTween(LayoutRectTweenMask.OffsetMin);
+public class LayoutRectOffsetMaxTween() : LayoutRectTween(LayoutRectTweenMask.OffsetMax);
+public class LayoutRectPivotTween() : LayoutRectTween(LayoutRectTweenMask.Pivot);
+public class LayoutRectSizeDeltaTween() : LayoutRectTween(LayoutRectTweenMask.SizeDelta);

@@ -47,7 +47,8 @@ public sealed class BindingTests : IDisposable
     [InlineData(1, 7, "2/10", 0.2f, "LVL: 2/3")]
     [InlineData(1, 20, "15/10", 1, "LVL: 2/3")]
     [InlineData(2, 15, "0/0", 1, "LVL: 3/3")]
-    public void A_weapon_counts_the_cards_above_its_current_level(ushort level, int cards, string count, float bar, string levelText)
+    public void A_weapon_counts_the_cards_above_its_current_level(
+        ushort level, int cards, string count, float bar, string levelText)
     {
         ChangeWeapon(weapon => weapon with { upgradeLevels = [new() { requiredCards = 5 }, new() { requiredCards = 15 }] });
         _world.SingletonBuffer<WeaponUpgradeProgress>()[1] = new() { cards = cards, upgradeLevel = level };
@@ -127,7 +128,8 @@ public sealed class BindingTests : IDisposable
     {
         _world.Singleton<MonthlyCardCollection>() = new(new(0, dailyGems: 50), new(0, dailyGems: 120), duration: 30);
         _game.clock.SetLocalTimeZone(TimeZoneInfo.CreateCustomTimeZone("east", TimeSpan.FromHours(11), null, null));
-        GameSaveData.monthlyCardSmallLastPurchasedDateTime = GameSaveData.monthlyCardSmallLastCollectedDateTime = _game.host.localNow;
+        GameSaveData.monthlyCardSmallLastPurchasedDateTime = GameSaveData.monthlyCardSmallLastCollectedDateTime =
+            _game.host.localNow;
         var (days, gems) = (_game.Text<MonthlyCardSmallDaysRemainingText>(), _game.Text<MonthlyCardRewardsText>());
         Assert.Equal(("30 days remaining", "+0"), (days.text, gems.text));
 
@@ -154,7 +156,48 @@ public sealed class BindingTests : IDisposable
         var talent = _world.Create(new TalentUpgradeDamage { multiplierIncrement = 0.025f });
         _world.Create(new TalentUpgradeCollection { blob = new([talent], [], 10) });
         _world.Create(new TalentsUpgradeLevel { value = 1 });
-        Assert.Equal(text, _game.Text(new TalentUpgradeInfoTextDamage(type), element => element.Author(new TalentUpgradeIndex(0))).text);
+        var label = _game.Text(new TalentUpgradeInfoTextDamage(type), element => element.Author(new TalentUpgradeIndex(0)));
+        Assert.Equal(text, label.text);
+    }
+
+    [Theory]
+    [InlineData(0, "LVL: 0/2", "10")]
+    [InlineData(2, "LVL: 2/2", "25")]
+    public void An_equipment_item_shows_its_own_level_prices_and_state(ushort level, string levelText, string cost)
+    {
+        var index = new EquipmentIndex { value = 1 };
+        var entity = _world.Create(index);
+        _world.Add(entity, new EquipmentUpgradeProgress { unlocked = level > 0, upgradeLevel = level });
+        if (level > 0)
+            _world.Add<EquipmentSelected>(entity);
+        var item = new Equipment { upgradeProgressEntity = entity, unlockCost = 70, upgradeCosts = [10, 25] };
+        _world.Create(new EquipmentCollection { blob = new([new(), item]) });
+
+        Assert.Equal(levelText, _game.Text<EquipmentUpgradeLevelText>(author: ThatItem).text);
+        Assert.Equal(cost, _game.Text<EquipmentUpgradeCostText>(author: ThatItem).text);
+        Assert.Equal("70", _game.Text<EquipmentUnlockCostText>(author: ThatItem).text);
+        Assert.Equal(level > 0, _game.Following<EnabledWithEquipmentUnlocked>(ThatItem).active);
+        Assert.Equal(level > 0, _game.Following<EnabledWithEquipmentSelected>(ThatItem).active);
+        Assert.False(_game.Following<EnabledWithEquipmentSelected>(other => other.Author<EquipmentIndex>()).active);
+
+        void ThatItem(SceneObject element) => element.Author(index);
+    }
+
+    [Fact]
+    public void The_charge_text_follows_a_change_of_hero_and_the_last_kill()
+    {
+        _world.Create(new PlayerEquipment());
+        var charge = _world.Create(new PlayerEquipmentCharge { killedZombies = 3, requiredZombies = 4 });
+        var (label, bar) = (_game.Text<PlayerEquipmentChargeText>(), _game.Fill<PlayerEquipmentFill>());
+        _game.Run("setCharacterUnlocked 1 1");
+        _game.Run("selectCharacter 1");
+        _game.Step();
+        var name = _world.Singleton<CharacterCollection>().blob.characters[1].equipmentName;
+        Assert.Equal(($"{name}\nCharge", 0.75f), (label.text, bar.fillAmount));
+
+        _world.Get<PlayerEquipmentCharge>(charge).killedZombies = 4;
+        _game.Step();
+        Assert.Equal("Release To Use", label.text);
     }
 
     private static void SecondWeapon(SceneObject element) => element.Author(new WeaponIndex { value = 1 });

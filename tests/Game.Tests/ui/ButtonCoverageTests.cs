@@ -43,7 +43,6 @@ public sealed class ButtonCoverageTests
         var onButtons = lines.Select(line => line.Split(' ')[0]).Concat(
             _handledCommands.Where(each => handlers.Contains((each.behaviour, each.handler))).Select(each => each.command));
 
-        Assert.DoesNotContain(lines, line => Console.CreateInvoker(line) is null);
         Assert.Empty(Console.commandNames.Except([.. _developersCommands, .. _dormantCommands, .. onButtons]));
         Assert.Empty(onButtons.Intersect(_developersCommands));
         Assert.DoesNotContain(buttons, button => button.sceneObject.Find<ConsoleCommandButton>() is null

@@ -1,3 +1,5 @@
+using Game.Scenes;
+
 namespace Game.Tests;
 
 public sealed class ConditionTests : IDisposable
@@ -32,19 +34,33 @@ public sealed class ConditionTests : IDisposable
     [Fact]
     public void An_element_that_would_flicker_or_could_not_hide_is_refused()
     {
-        AssertRefused("expected one condition", () => _game.Following<EnabledWithQuitMenu>(each => each.Author<EnabledWithTopBar>()));
+        AssertRefused("expected one condition",
+            () => _game.Following<EnabledWithQuitMenu>(each => each.Author<EnabledWithTopBar>()));
         AssertRefused("expected a receiver", () => _game.Element(each => each.Author<EnabledWithQuitMenu>()));
-        AssertRefused("expected a receiver", () => _game.Element(each => each.Author<EnabledWithQuitMenu>().Author<UIDisabledReceiverCanvas>()));
+        AssertRefused("expected a receiver",
+            () => _game.Element(each => each.Author<EnabledWithQuitMenu>().Author<UIDisabledReceiverCanvas>()));
+    }
 
-        static void AssertRefused(string complaint, Action build) => Assert.Contains(complaint, Assert.Throws<ContentException>(build).Message);
+    [Theory]
+    [InlineData("selectWepon", "selectWepon 0")]
+    [InlineData("setStoreMenuVisible", "setStoreMenuVisible 0")]
+    public void A_line_that_does_not_prepare_is_refused_on_a_hidden_button_and_in_a_list(string command, string line)
+    {
+        AssertRefused($"it runs '{line}'", () => _game.Element(each => each.With(new Button()).Runs(line).active = false));
+        AssertRefused($"it runs '{line}'", () => _game.Element(each => each.Add(new WeaponScrollView
+        {
+            weaponList = AssetReferences.instance.weaponCollection,
+            itemsParent = each.Get<LayoutRect>(),
+            itemPrefab = new(() =>
+                new SceneObject("item").With(new WeaponScrollViewItem { selectWeaponConsoleCommand = command })),
+        })));
     }
 
     [Fact]
     public void Each_item_of_a_list_follows_its_own_weapon()
     {
-        var items = Enumerable.Range(0, 3)
-            .Select(index => _game.Following<EnabledWithWeaponUnlocked>(item => item.Author(new WeaponIndex { value = (byte)index })))
-            .ToList();
+        var items = Enumerable.Range(0, 3).Select(index => new WeaponIndex { value = (byte)index })
+            .Select(weapon => _game.Following<EnabledWithWeaponUnlocked>(item => item.Author(weapon))).ToList();
         _game.Run("setWeaponCards 2 1");
         _game.Step();
         Assert.Equal([true, false, true], items.Select(item => item.active));
@@ -60,7 +76,8 @@ public sealed class ConditionTests : IDisposable
         _game.Step();
         Assert.True(badge.active);
 
-        _game.Run($"setCharacterUpgradeLevel 0 {_game.world.Singleton<CharacterCollection>().blob.characters[0].maxUpgradeLevel}");
+        var hero = _game.world.Singleton<CharacterCollection>().blob.characters[0];
+        _game.Run($"setCharacterUpgradeLevel 0 {hero.maxUpgradeLevel}");
         _game.Step();
         Assert.False(badge.active);
     }
@@ -96,4 +113,19 @@ public sealed class ConditionTests : IDisposable
         GameSaveData.specialOfferUsed = used;
         Assert.Equal(available, _game.Following<EnabledWithSpecialOfferAvailable>().active);
     }
+
+    [Theory]
+    [InlineData(-1, true)]
+    [InlineData(0, true)]
+    [InlineData(1, false)]
+    public void The_booster_pack_is_offered_from_its_first_level(int levelsToGo, bool available)
+    {
+        _game.world.SingletonBuffer<ChapterProgress>()[0].levelIndex = 2;
+        ref var packs = ref _game.world.Singleton<GemPackCollection>().blob;
+        packs = packs with { packWeaponBooster = packs.packWeaponBooster with { firstAvailableLevel = 2 + levelsToGo } };
+        Assert.Equal(available, _game.Following<EnabledWithPackWeaponBoosterAvailable>().active);
+    }
+
+    private static void AssertRefused(string complaint, Action build) =>
+        Assert.Contains(complaint, Assert.Throws<ContentException>(build).Message);
 }

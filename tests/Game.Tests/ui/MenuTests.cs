@@ -7,9 +7,9 @@ public sealed class MenuTests : IDisposable
     private static readonly Type[] _menus =
     [
         typeof(StoreMenu), typeof(TalentsMenu), typeof(WeaponsMenu), typeof(EquipmentMenu), typeof(QuitMenu), typeof(OptionsMenu),
-        typeof(GemStoreMenu), typeof(GemOfferMenu), typeof(SpecialOfferMenu), typeof(SpecialOfferMenuElite), typeof(HeroBundlePopup),
-        typeof(FlashWeaponSalePopup), typeof(FlashXPSalePopup), typeof(DailyRewardMenu), typeof(MapMenu), typeof(ChapterRewardMenu),
-        typeof(PrestigeMenu), typeof(CrateOpened),
+        typeof(GemStoreMenu), typeof(GemOfferMenu), typeof(SpecialOfferMenu), typeof(SpecialOfferMenuElite),
+        typeof(HeroBundlePopup), typeof(FlashWeaponSalePopup), typeof(FlashXPSalePopup), typeof(DailyRewardMenu), typeof(MapMenu),
+        typeof(ChapterRewardMenu), typeof(PrestigeMenu), typeof(CrateOpened),
     ];
 
     private readonly TestGame _game = TestGame.Boot();
@@ -58,9 +58,13 @@ public sealed class MenuTests : IDisposable
     [Fact]
     public void The_back_key_closes_from_the_top_down_and_then_asks_to_quit()
     {
-        Do("setStoreMenuVisible 1 x", "setMapMenuVisible 1", "setDailyRewardMenuVisible 1", "setOptionsMenuVisible 1", "setQuitMenuVisible 1");
+        Do("setStoreMenuVisible 1 x", "setMapMenuVisible 1", "setDailyRewardMenuVisible 1");
+        Do("setOptionsMenuVisible 1", "setQuitMenuVisible 1");
         string[] expected =
-            ["StoreMenu OptionsMenu DailyRewardMenu MapMenu", "StoreMenu DailyRewardMenu MapMenu", "StoreMenu MapMenu", "StoreMenu", "", "QuitMenu"];
+        [
+            "StoreMenu OptionsMenu DailyRewardMenu MapMenu", "StoreMenu DailyRewardMenu MapMenu", "StoreMenu MapMenu",
+            "StoreMenu", "", "QuitMenu",
+        ];
         foreach (var open in expected)
         {
             _game.Press(Key.Escape);
@@ -127,6 +131,21 @@ public sealed class MenuTests : IDisposable
         Assert.Equal("", _open);
     }
 
+    [Fact]
+    public void The_special_offer_comes_again_at_the_same_level_after_the_progress_is_reset()
+    {
+        for (var round = 0; round < 2; round++)
+        {
+            Do("setCharacterUpgradeLevel 0 1");
+            SetLevelsCleared(3);
+            Assert.Equal("SpecialOfferMenu", _open);
+
+            Do("setSpecialOfferMenuVisible 0");
+            SetLevelsCleared(0);
+            (GameSaveData.specialOfferShownTime, GameSaveData.specialOfferShownLevel) = (DateTime.MinValue, 0);
+        }
+    }
+
     [Theory]
     [InlineData(0, "SpecialOfferMenu")]
     [InlineData(1000, "")]
@@ -168,11 +187,12 @@ public sealed class MenuTests : IDisposable
         _game.Step(2);
         Assert.Equal([(134, 25)], Queue());
 
-        IEnumerable<(int, int)> Queue() =>
-            _world.SingletonBuffer<CrateOpenedContents>().span.ToArray().Select(crate => (crate.originalCoins, crate.totalWeaponCards));
+        IEnumerable<(int, int)> Queue() => _world.SingletonBuffer<CrateOpenedContents>().span.ToArray()
+            .Select(crate => (crate.originalCoins, crate.totalWeaponCards));
     }
 
-    private int Count(Type menu) => ((EntityQuery)typeof(World).GetMethod(nameof(World.Query), 1, [])!.MakeGenericMethod(menu).Invoke(_world, null)!).count;
+    private int Count(Type menu) =>
+        ((EntityQuery)typeof(World).GetMethod(nameof(World.Query), 1, [])!.MakeGenericMethod(menu).Invoke(_world, null)!).count;
 
     private void SetLevelsCleared(int levels)
     {

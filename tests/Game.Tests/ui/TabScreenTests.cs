@@ -158,7 +158,6 @@ public sealed class TabScreenTests : IDisposable
                     equipmentIcon = item.AddImage("white").Fill(),
                     lockedEquipmentIcon = item.AddImage("white").Fill(),
                     selectEquipmentConsoleCommand = "giveCoins",
-                    upgradeEquipmentConsoleCommand = "noSuchCommand",
                 });
             }),
         }));

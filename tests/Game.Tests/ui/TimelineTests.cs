@@ -60,6 +60,26 @@ public sealed class TimelineTests : InterfaceFixture
     }
 
     [Fact]
+    public void The_purchased_talent_alone_is_lit_until_its_timeline_is_torn_down()
+    {
+        HighlightUpgradedTalentListItem[] talents = [NewTalent(), NewTalent()];
+        var clip = new HighlightUpgradedTalentAsset(_root.Add(new HighlightUpgradedTalentList { talents = talents }));
+        var player = _root.Add<TimelinePlayer>();
+        player.timeline.Add(new ScriptTrack().Add(new(clip)));
+        player.Play();
+        Assert.Equal([(1, false), (1, false)], Looks());
+
+        _game.world.Create(new TalentPurchasedOverlay(1));
+        _game.Step();
+        Assert.Equal([(1, false), (1.2f, true)], Looks());
+        player.Stop();
+        Assert.Equal([(1, false), (1, false)], Looks());
+
+        HighlightUpgradedTalentListItem NewTalent() => new(new("talent"), new("highlight") { active = false });
+        IEnumerable<(float, bool)> Looks() => talents.Select(each => (each.talent.localScale.X, each.highlight.active));
+    }
+
+    [Fact]
     public void Signals_fire_once_a_lap_and_one_may_stop_the_player()
     {
         var (heard, player) = (new List<string>(), _root.Add(new TimelinePlayer { atEnd = TimelineEnd.Loop }));

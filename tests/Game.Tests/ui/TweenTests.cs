@@ -62,4 +62,27 @@ public sealed class TweenTests() : InterfaceFixture(typeof(Tween))
         Assert.Equal(Vector3.One, kept.localScale);
         Assert.InRange(Vector3.Distance(new(20, -130, 40), Maths.ToEulerDegrees(kept.localRotation)), 0, 0.01f);
     }
+
+    [Fact]
+    public void A_serialized_tween_takes_its_values_from_the_content_and_snaps_nowhere_without_any()
+    {
+        var content = TestGame.ContentFrom("""
+            - id: grow
+              type: Vector3TweenValuesDataAsset
+              values:
+                value: [5, 5, 5]
+                duration: 1
+                easing: { easingFunctionType: Quadratic, easingDirectionType: EaseIn }
+            """);
+        var (box, tween) = (_root.AddChild("box"), new SerializedTransformScaleTween());
+        tween.Snap(box);
+        tween.values = content.Get<Vector3TweenValuesDataAsset>("grow");
+        tween.Start(box);
+        _game.frameTime = 1 / 32f;
+        _game.Step(16);
+        Assert.Equal(new(2), box.localScale);
+
+        tween.Snap(box);
+        Assert.Equal(new(5), box.localScale);
+    }
 }

@@ -2,7 +2,9 @@ using System.Globalization;
 
 namespace Game.UI;
 
-/// <summary>All that an element's look depends on: the number shown, and a second one for whatever else decides the text.</summary>
+/// <summary>
+/// All that an element's look depends on: the number shown, and a second one for whatever else decides the text.
+/// </summary>
 public readonly record struct BindingKey(int value, int wording = 0);
 
 /// <summary>
@@ -64,13 +66,13 @@ public abstract class TextIntUpdateSystem<TTag> : BindingSystem<Label> where TTa
 /// <summary>A text for each item of a list, decided by the element's index.</summary>
 public abstract class ItemTextUpdateSystem<TTag, TIndex> : BindingSystem<Label> where TTag : IComponent where TIndex : IComponent
 {
-    protected abstract BindingKey GetKey(TIndex index);
+    protected abstract BindingKey GetCurrentValue(TIndex index);
 
     protected virtual string Format(BindingKey key, Entity element) => Plain(key.value);
 
     protected override void OnCreate() => _elements = Query<Label>().With<TTag>().With<TIndex>();
 
-    private protected override BindingKey KeyOf(Entity element) => GetKey(world.Get<TIndex>(element));
+    private protected override BindingKey KeyOf(Entity element) => GetCurrentValue(world.Get<TIndex>(element));
 
     private protected override void Write(Entity element, Label target, BindingKey key) => target.text = Format(key, element);
 }

@@ -21,7 +21,7 @@ public struct ChapterProgressText : IComponent;
 [InGroup<UISyncSystemGroup>]
 public sealed class ChapterProgressTextUpdateSystem : ItemTextUpdateSystem<ChapterProgressText, ChapterIndex>
 {
-    protected override BindingKey GetKey(ChapterIndex index) =>
+    protected override BindingKey GetCurrentValue(ChapterIndex index) =>
         new(this.ChapterProgress(index.value).levelIndex, this.ChapterLevelCount(index.value));
 
     protected override string Format(BindingKey key, Entity element) => $"Level {Plain(key.value)}/{key.wording}";

@@ -1,7 +1,8 @@
 namespace Game.UI;
 
 /// <summary>The range of something that one kind of crate can hold.</summary>
-public abstract class CrateRangeTextUpdateSystem<TTag, TKind> : TextIntUpdateSystem<TTag> where TTag : IComponent where TKind : IComponent
+public abstract class CrateRangeTextUpdateSystem<TTag, TKind> : TextIntUpdateSystem<TTag>
+    where TTag : IComponent where TKind : IComponent
 {
     protected override int _value => _range.min;
     protected override int _wording => _range.max;
@@ -25,7 +26,7 @@ public abstract class CrateCardsTextUpdateSystem<TTag, TKind> : CrateRangeTextUp
             var rarities = weapons.GetAvailableRarities(this.MaxUnlockedChapter(), this.PrestigeLevel(), _crates.commonOdds);
             _crates.GetCardCountRange(rarities, this.MaxUnlockedLevel(), out var min, out var max);
 
-            // That is the draw, which multiplies the crate's own cards.
+            // That range is of a draw, by which the crate's own number of cards is multiplied.
             var (fewest, most) = (int.MaxValue, 0);
             foreach (var crate in _crates.crates)
                 (fewest, most) = (Math.Min(fewest, crate.weaponCards), Math.Max(most, crate.weaponCards));

@@ -6,7 +6,8 @@ public abstract class CharacterTextUpdateSystem<TTag> : ItemTextUpdateSystem<TTa
 {
     protected abstract string GetText(Character hero, TTag tag, int level);
 
-    protected sealed override BindingKey GetKey(CharacterIndex index) => new(this.HeroProgress(index.value).level, index.value);
+    protected sealed override BindingKey GetCurrentValue(CharacterIndex index) =>
+        new(this.HeroProgress(index.value).level, index.value);
 
     protected sealed override string Format(BindingKey key, Entity element) =>
         GetText(this.Hero(key.wording), world.Get<TTag>(element), key.value);
@@ -37,7 +38,8 @@ public sealed class CharacterStatTextUpdateSystem : CharacterTextUpdateSystem<Ch
         };
     }
 
-    private static string GetStatText(float bonus, bool isNext) => $"{(bonus < 0 ? "" : "+")}{bonus * 100:0.##}{(isNext ? "%)" : "%")}";
+    private static string GetStatText(float bonus, bool isNext) =>
+        $"{(bonus < 0 ? "" : "+")}{bonus * 100:0.##}{(isNext ? "%)" : "%")}";
 }
 
 public enum PurchaseCharacterUpgradeCostTextType { Coins, XP }
@@ -45,8 +47,11 @@ public enum PurchaseCharacterUpgradeCostTextType { Coins, XP }
 public record struct PurchaseCharacterUpgradeCostText(PurchaseCharacterUpgradeCostTextType type) : IComponent;
 public sealed class PurchaseCharacterUpgradeCostTextUpdateSystem : CharacterTextUpdateSystem<PurchaseCharacterUpgradeCostText>
 {
-    protected override string GetText(Character hero, PurchaseCharacterUpgradeCostText tag, int level) =>
-        Plain(tag.type == PurchaseCharacterUpgradeCostTextType.Coins ? hero.GetUpgradeCosts(level).coins : hero.GetUpgradeCosts(level).xp);
+    protected override string GetText(Character hero, PurchaseCharacterUpgradeCostText tag, int level)
+    {
+        var (coins, xp) = hero.GetUpgradeCosts(level);
+        return Plain(tag.type == PurchaseCharacterUpgradeCostTextType.Coins ? coins : xp);
+    }
 }
 
 public struct CharacterUnlockCostText : IComponent;

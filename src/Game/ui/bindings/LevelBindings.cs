@@ -41,7 +41,8 @@ public sealed class LevelProgressFillUpdateSystem : FillUpdateSystem<LevelProgre
         {
             float room = Singleton<CurrentLevelProgress>().roomIndex, rooms = Singleton<CurrentLevel>().rooms;
             var grown = 1f;
-            if (Exists<CurrentLevelStatusEnteringRoom>() && TryGetSingleton(out CurrentLevelStatusTransition fade) && fade.duration > 0)
+            if (Exists<CurrentLevelStatusEnteringRoom>()
+                && TryGetSingleton(out CurrentLevelStatusTransition fade) && fade.duration > 0)
                 grown = MathF.Min(1, (1 - fade.timeRemaining / fade.duration) * _growthRate);
             return float.Lerp(MathF.Max(room, 1), room + 1, grown) / rooms;
         }

@@ -8,9 +8,11 @@ public interface ITalentUpgradeTextMultiplierIncrement : IComponent
 }
 
 [Requires<TalentUpgradeCollection>, Requires<TalentsUpgradeLevel>]
-public abstract class TalentUpgradeInfoTextUpdateSystem<TTag> : ItemTextUpdateSystem<TTag, TalentUpgradeIndex> where TTag : IComponent
+public abstract class TalentUpgradeInfoTextUpdateSystem<TTag> : ItemTextUpdateSystem<TTag, TalentUpgradeIndex>
+    where TTag : IComponent
 {
-    protected override BindingKey GetKey(TalentUpgradeIndex index) => new(Singleton<TalentsUpgradeLevel>().value, index.value);
+    protected override BindingKey GetCurrentValue(TalentUpgradeIndex index) =>
+        new(Singleton<TalentsUpgradeLevel>().value, index.value);
 }
 
 /// <summary>The bonus of a talent that grows by the same step with each level.</summary>

@@ -7,8 +7,12 @@ public static class Countdown
 
     public static string WithUnits(int seconds) => Format("{0}h {1}m {2}s", seconds);
 
-    private static string Format(string format, int seconds) =>
-        string.Format(null, format, GetFormattedValue(seconds / 3600), GetFormattedValue(seconds % 3600 / 60), GetFormattedValue(seconds % 60));
+    private static string Format(string format, int seconds)
+    {
+        var span = TimeSpan.FromSeconds(seconds);
+        return string.Format(null, format,
+            GetFormattedValue((int)span.TotalHours), GetFormattedValue(span.Minutes), GetFormattedValue(span.Seconds));
+    }
 
     private static string GetFormattedValue(int value) => $"{value:00}";
 }
@@ -17,8 +21,9 @@ public struct DailyRewardCooldownText : IComponent;
 [Requires<DailyRewardList>, Requires<DailyRewardProgress>, Requires<DailyRewardMenu>]
 public sealed class DailyRewardCooldownTextUpdateSystem : TextIntUpdateSystem<DailyRewardCooldownText>
 {
-    protected override int _value =>
-        int.CreateSaturating(Math.Max(0, Singleton<DailyRewardList>().blob.cooldown * 60L - (long)this.SinceDailyReward().TotalSeconds));
+    protected override int _value => int.CreateSaturating(Math.Max(0, _cooldown - (long)this.SinceDailyReward().TotalSeconds));
+
+    private long _cooldown => Singleton<DailyRewardList>().blob.cooldown * TimeSpan.SecondsPerMinute;
 
     protected override string Format(int value) => $"Claim in:\n{Countdown.WithColons(value)}";
 }
@@ -27,8 +32,7 @@ public struct FlashWeaponSaleExpirationText : IComponent;
 [Requires<ActiveFlashWeaponSale>]
 public sealed class FlashWeaponSaleExpirationTextUpdateSystem : TextIntUpdateSystem<FlashWeaponSaleExpirationText>
 {
-    protected override int _value =>
-        this.SecondsLeft(Singleton<ActiveFlashWeaponSale>().startTime, FlashSaleCollectionUpdateSystem.flashSaleDuration.TotalHours);
+    protected override int _value => this.FlashSaleSecondsLeft(Singleton<ActiveFlashWeaponSale>().startTime);
     protected override string Format(int value) => Countdown.WithUnits(value);
 }
 
@@ -36,8 +40,7 @@ public struct FlashXPSaleExpirationText : IComponent;
 [Requires<ActiveFlashXPSale>]
 public sealed class FlashXPSaleExpirationTextUpdateSystem : TextIntUpdateSystem<FlashXPSaleExpirationText>
 {
-    protected override int _value =>
-        this.SecondsLeft(Singleton<ActiveFlashXPSale>().startTime, FlashSaleCollectionUpdateSystem.flashSaleDuration.TotalHours);
+    protected override int _value => this.FlashSaleSecondsLeft(Singleton<ActiveFlashXPSale>().startTime);
     protected override string Format(int value) => Countdown.WithUnits(value);
 }
 

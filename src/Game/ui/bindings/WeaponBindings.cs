@@ -6,7 +6,7 @@ public struct WeaponCardCountText : IComponent;
 [Requires<WeaponCollection>, Requires<Buffer<WeaponUpgradeProgress>>]
 public sealed class WeaponCardCountTextUpdateSystem : WeaponTextUpdateSystem<WeaponCardCountText>
 {
-    protected override BindingKey GetKey(WeaponIndex index)
+    protected override BindingKey GetCurrentValue(WeaponIndex index)
     {
         var (held, required) = this.CardsTowardNextLevel(index.value);
         return new(held, required);
@@ -26,7 +26,7 @@ public struct WeaponUpgradeCostText : IComponent;
 [Requires<WeaponCollection>, Requires<Buffer<WeaponUpgradeProgress>>]
 public sealed class WeaponUpgradeCostTextUpdateSystem : WeaponTextUpdateSystem<WeaponUpgradeCostText>
 {
-    protected override BindingKey GetKey(WeaponIndex index) =>
+    protected override BindingKey GetCurrentValue(WeaponIndex index) =>
         new(this.Weapon(index.value).GetUpgradeCost(this.WeaponProgress(index.value).upgradeLevel));
 }
 
@@ -34,7 +34,7 @@ public struct WeaponUpgradeLevelText : IComponent;
 [Requires<WeaponCollection>, Requires<Buffer<WeaponUpgradeProgress>>]
 public sealed class WeaponUpgradeLevelTextUpdateSystem : WeaponTextUpdateSystem<WeaponUpgradeLevelText>
 {
-    protected override BindingKey GetKey(WeaponIndex index) =>
+    protected override BindingKey GetCurrentValue(WeaponIndex index) =>
         new(this.WeaponProgress(index.value).upgradeLevel, this.Weapon(index.value).upgradeLevels.Length);
 
     protected override string Format(BindingKey key, Entity element) => $"LVL: {key.value + 1}/{key.wording + 1}";
@@ -46,7 +46,8 @@ public record struct WeaponStatText(WeaponStatTextType type) : IComponent;
 [Requires<WeaponCollection>, Requires<Buffer<WeaponUpgradeProgress>>]
 public sealed class WeaponStatTextUpdateSystem : WeaponTextUpdateSystem<WeaponStatText>
 {
-    protected override BindingKey GetKey(WeaponIndex index) => new(this.WeaponProgress(index.value).upgradeLevel, index.value);
+    protected override BindingKey GetCurrentValue(WeaponIndex index) =>
+        new(this.WeaponProgress(index.value).upgradeLevel, index.value);
 
     protected override string Format(BindingKey key, Entity element)
     {
@@ -77,7 +78,7 @@ public struct WeaponUnlockCostText : IComponent;
 [Requires<WeaponCollection>]
 public sealed class WeaponUnlockCostTextUpdateSystem : WeaponTextUpdateSystem<WeaponUnlockCostText>
 {
-    protected override BindingKey GetKey(WeaponIndex index) => new(0);
+    protected override BindingKey GetCurrentValue(WeaponIndex index) => new(0);
 }
 
 public struct WeaponUnlockLevelText : IComponent;
@@ -86,7 +87,7 @@ public sealed class WeaponUnlockLevelTextUpdateSystem : WeaponTextUpdateSystem<W
 {
     private const int _byPrestige = 1;
 
-    protected override BindingKey GetKey(WeaponIndex index)
+    protected override BindingKey GetCurrentValue(WeaponIndex index)
     {
         var weapon = this.Weapon(index.value);
         return this.PrestigeLevel() < weapon.firstAvailablePrestigeLevel

@@ -42,6 +42,12 @@ public struct HeroBundlePopup : IComponent;
 public struct FlashWeaponSalePopup : IComponent;
 public struct FlashXPSalePopup : IComponent;
 
+/// <summary>A system whose work is all in the commands of its menu.</summary>
+public abstract class MenuHost : EntitySystem
+{
+    protected sealed override void Update() { }
+}
+
 /// <summary>The ways to open and close a menu. None of them can make a second one, which would hide both for good.</summary>
 public static class Menus
 {
@@ -65,7 +71,8 @@ public static class Menus
             system.CloseMenu<T>();
     }
 
-    public static void SetMenuVisibleAtOnce<T>(this EntitySystem system, bool visible, T menu = default) where T : struct, IComponent
+    public static void SetMenuVisibleAtOnce<T>(this EntitySystem system, bool visible, T menu = default)
+        where T : struct, IComponent
     {
         if (!visible)
             system.world.Destroy(system.Query<T>());

@@ -9,11 +9,14 @@ public static class OfferTimers
         public int SecondsLeft(DateTime start, double hours) =>
             int.CreateSaturating(Math.Max(0, hours * TimeSpan.SecondsPerHour - (system.host.utcNow - start).TotalSeconds));
 
-        public int SpecialOfferSecondsLeft() =>
-            system.SecondsLeft(GameSaveData.specialOfferShownTime, system.Singleton<GemPackCollection>().blob.specialOffer.duration);
+        public int SpecialOfferSecondsLeft() => system.SecondsLeft(
+            GameSaveData.specialOfferShownTime, system.Singleton<GemPackCollection>().blob.specialOffer.duration);
 
-        public int EliteOfferSecondsLeft() =>
-            system.SecondsLeft(GameSaveData.specialOfferEliteShownTime, system.Singleton<GemPackCollection>().blob.specialOfferElite.duration);
+        public int EliteOfferSecondsLeft() => system.SecondsLeft(
+            GameSaveData.specialOfferEliteShownTime, system.Singleton<GemPackCollection>().blob.specialOfferElite.duration);
+
+        public int FlashSaleSecondsLeft(DateTime start) =>
+            system.SecondsLeft(start, FlashSaleCollectionUpdateSystem.flashSaleDuration.TotalHours);
 
         public TimeSpan SinceDailyReward() => system.host.utcNow - system.Singleton<DailyRewardProgress>().lastCollectedDateTime;
 
@@ -27,12 +30,15 @@ public static class OfferTimers
         public int MonthlyCardGems()
         {
             var (cards, now) = (system.Singleton<MonthlyCardCollection>(), system.host.localNow);
-            var small = cards.IsDue(GameSaveData.monthlyCardSmallLastPurchasedDateTime, GameSaveData.monthlyCardSmallLastCollectedDateTime, now);
-            var large = cards.IsDue(GameSaveData.monthlyCardLargeLastPurchasedDateTime, GameSaveData.monthlyCardLargeLastCollectedDateTime, now);
+            var small = cards.IsDue(
+                GameSaveData.monthlyCardSmallLastPurchasedDateTime, GameSaveData.monthlyCardSmallLastCollectedDateTime, now);
+            var large = cards.IsDue(
+                GameSaveData.monthlyCardLargeLastPurchasedDateTime, GameSaveData.monthlyCardLargeLastCollectedDateTime, now);
             return (small ? cards.smallCard.dailyGems : 0) + (large ? cards.largeCard.dailyGems : 0);
         }
     }
 
     private static int DaysRemaining(EntitySystem system, DateTime purchased) =>
-        system.Singleton<MonthlyCardCollection>().duration - (system.host.localNow - MonthlyCardCollection.GetDayStart(purchased)).Days;
+        system.Singleton<MonthlyCardCollection>().duration
+        - (system.host.localNow - MonthlyCardCollection.GetDayStart(purchased)).Days;
 }

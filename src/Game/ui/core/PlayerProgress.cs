@@ -1,6 +1,8 @@
 namespace Game.UI;
 
-/// <summary>A weapon's cards beyond those that its current level took, and how many the next level takes; 0 at the last level.</summary>
+/// <summary>
+/// A weapon's cards beyond those that its current level took, and how many the next level takes; 0 at the last level.
+/// </summary>
 public readonly record struct CardProgress(int held, int required)
 {
     public float fraction => held >= required ? 1 : (float)held / required;
@@ -49,7 +51,8 @@ public static class PlayerProgress
 
         public int ChapterLevelCount(int index) => system.Singleton<LevelProgression>().blob.chapters[index].levels.Length;
 
-        public float ChapterFraction(int index) => MathF.Max(system.ChapterProgress(index).levelIndex, 0) / system.ChapterLevelCount(index);
+        public float ChapterFraction(int index) =>
+            MathF.Max(system.ChapterProgress(index).levelIndex, 0) / system.ChapterLevelCount(index);
 
         /// <summary>Locked, unlocked or completed.</summary>
         public ChapterState ChapterState(int index) => system.ChapterProgress(index).levelIndex switch

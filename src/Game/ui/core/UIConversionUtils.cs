@@ -3,10 +3,18 @@ namespace Game.UI;
 /// <summary>Converts the descendants of its object, which the engine's own conversion leaves out.</summary>
 public sealed class ConvertUIChildren : Authoring
 {
-    public override void Convert(Entity entity, Conversion conversion) => UIConversionUtils.ConvertUIHeirarchy(sceneObject, conversion);
+    public override void Convert(Entity entity, Conversion conversion)
+    {
+        UIConversionUtils.ConvertUIHeirarchy(sceneObject, conversion);
+
+        // Only now have the lists made their items.
+        ElementCheck.CheckCommandLines(sceneObject);
+    }
 }
 
-/// <summary>A behaviour that systems reach through its element's entity. Having one is enough to make an object an element.</summary>
+/// <summary>
+/// A behaviour that systems reach through its element's entity. Having one is enough to make an object an element.
+/// </summary>
 public abstract class ElementBehaviour<TSelf> : Authoring where TSelf : ElementBehaviour<TSelf>
 {
     public override void Convert(Entity entity, Conversion conversion) => conversion.Add(entity, (TSelf)this);
@@ -18,8 +26,11 @@ public static class UIConversionUtils
     public static void ConvertUIHeirarchy(SceneObject root, Conversion conversion, List<Entity>? created = null) =>
         ConvertUIHeirarchy(root, root, conversion, created);
 
-    /// <summary>Converts the descendants of <paramref name="root"/>, parents first, into entities that go with the owner's.</summary>
-    public static void ConvertUIHeirarchy(SceneObject owner, SceneObject root, Conversion conversion, List<Entity>? created = null)
+    /// <summary>
+    /// Converts the descendants of <paramref name="root"/>, parents first, into entities that go with the owner's.
+    /// </summary>
+    public static void ConvertUIHeirarchy(
+        SceneObject owner, SceneObject root, Conversion conversion, List<Entity>? created = null)
     {
         // Listed beforehand, because a list adds its items as it converts and converts them itself.
         foreach (var descendant in root.SelfAndDescendants().Skip(1).ToList())
@@ -48,7 +59,7 @@ public static class UIConversionUtils
         Attach<AnimateVisibleSceneObject>();
         Attach<MeshGraphic>();
         conversion.Author(sceneObject, element);
-        ElementCheck.Run(conversion.world, element);
+        ElementCheck.CheckCondition(conversion.world, element);
         return true;
 
         void Attach<T>() where T : Behaviour

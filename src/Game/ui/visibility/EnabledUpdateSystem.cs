@@ -36,7 +36,8 @@ public abstract class ConditionSystem : EntitySystem
 }
 
 /// <summary>A condition with one value for all of its elements.</summary>
-public abstract class EnabledUpdateSystem<TEnabled, TDisabled> : ConditionSystem where TEnabled : ICondition where TDisabled : ICondition
+public abstract class EnabledUpdateSystem<TEnabled, TDisabled> : ConditionSystem
+    where TEnabled : ICondition where TDisabled : ICondition
 {
     protected abstract bool _value { get; }
 

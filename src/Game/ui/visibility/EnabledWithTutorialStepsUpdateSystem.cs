@@ -128,7 +128,8 @@ public sealed class EnabledWithTutorialStepsUpdateSystem
         _lastStepCompletionTime = host.time;
     }
 
-    private bool IsRunning(int chapterLevelIndex) => TryGetSingleton(out CurrentLevel level) && level.chapterLevelIndex == chapterLevelIndex;
+    private bool IsRunning(int chapterLevelIndex) =>
+        TryGetSingleton(out CurrentLevel level) && level.chapterLevelIndex == chapterLevelIndex;
 
     // The first weapon and the first hero are owned from the start, so only their upgrades count.
     private bool HasWeaponProgress()

@@ -32,7 +32,8 @@ public struct EnabledWithCanPurchaseEquipmentUpgrade : ICondition;
 public struct DisabledWithCanPurchaseEquipmentUpgrade : ICondition;
 [Requires<Wallet>, Requires<EquipmentCollection>]
 public sealed class EnabledWithCanPurchaseEquipmentUpgradeUpdateSystem
-    : EnabledPerComponentUpdateSystem<EnabledWithCanPurchaseEquipmentUpgrade, DisabledWithCanPurchaseEquipmentUpgrade, EquipmentIndex>
+    : EnabledPerComponentUpdateSystem<
+        EnabledWithCanPurchaseEquipmentUpgrade, DisabledWithCanPurchaseEquipmentUpgrade, EquipmentIndex>
 {
     protected override bool GetEnabled(EquipmentIndex index, Entity element) => false;
 }

@@ -16,7 +16,8 @@ public sealed class EnabledWithCanPurchaseCharacterUpgradeUpdateSystem
             {
                 var (hero, progress) = (this.Hero(index), this.HeroProgress(index));
                 var (coins, xp) = hero.GetUpgradeCosts(progress.level);
-                if (progress.unlocked && progress.level < hero.maxUpgradeLevel && wallet.coins >= coins && wallet.characterXP >= xp)
+                var isAffordable = wallet.coins >= coins && wallet.characterXP >= xp;
+                if (progress.unlocked && progress.level < hero.maxUpgradeLevel && isAffordable)
                     return true;
             }
 

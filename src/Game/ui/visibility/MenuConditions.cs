@@ -142,7 +142,8 @@ public sealed class EnabledWithGemStoreMenuUpdateSystem : EnabledUpdateSystem<En
 
     [ConsoleCommand("setGemStoreMenuVisible")]
     public static IConsoleCommandInvoker GetSetGemStoreMenuVisibleInvoker(ConsoleArguments arguments) =>
-        ConsoleCommandInvoker.Of(arguments.System<EnabledWithGemStoreMenuUpdateSystem>().SetGemStoreMenuVisible, arguments.Flag(0));
+        ConsoleCommandInvoker.Of(
+            arguments.System<EnabledWithGemStoreMenuUpdateSystem>().SetGemStoreMenuVisible, arguments.Flag(0));
 
     public void SetGemStoreMenuVisible(bool value) => this.SetMenuVisibleAtOnce(value, new GemStoreMenu(""));
 }

@@ -70,7 +70,8 @@ public sealed class EnabledWithFlashXPSalePopupUpdateSystem
 public struct EnabledWithSelectedHeroBundleIndex : ICondition;
 public struct DisabledWithSelectedHeroBundleIndex : ICondition;
 public sealed class EnabledWithSelectedHeroBundleIndexUpdateSystem
-    : EnabledPerComponentUpdateSystem<EnabledWithSelectedHeroBundleIndex, DisabledWithSelectedHeroBundleIndex, SelectedHeroBundleIndex>
+    : EnabledPerComponentUpdateSystem<
+        EnabledWithSelectedHeroBundleIndex, DisabledWithSelectedHeroBundleIndex, SelectedHeroBundleIndex>
 {
     protected override bool GetEnabled(SelectedHeroBundleIndex index, Entity element) =>
         TryGetSingleton(out SelectedHeroBundle bundle) && index.value == bundle.selectedBundleIndex;
@@ -79,7 +80,8 @@ public sealed class EnabledWithSelectedHeroBundleIndexUpdateSystem
 public struct EnabledWithSelectedHeroBundlePopup : ICondition;
 public struct DisabledWithSelectedHeroBundlePopup : ICondition;
 public sealed class EnabledWithSelectedHeroBundlePopupUpdateSystem
-    : EnabledPerComponentUpdateSystem<EnabledWithSelectedHeroBundlePopup, DisabledWithSelectedHeroBundlePopup, SelectedHeroBundleIndex>
+    : EnabledPerComponentUpdateSystem<
+        EnabledWithSelectedHeroBundlePopup, DisabledWithSelectedHeroBundlePopup, SelectedHeroBundleIndex>
 {
     protected override bool GetEnabled(SelectedHeroBundleIndex index, Entity element) =>
         Exists<HeroBundlePopup>() && TryGetSingleton(out SelectedHeroBundle bundle) && index.value == bundle.selectedBundleIndex;

@@ -47,7 +47,9 @@ public enum DailyRewardState { Unavailable = 1, Pending = 2, Available = 4, Clai
 /// <summary>The states of its day in which an element's <see cref="EnabledWithDailyRewardState"/> holds.</summary>
 public record struct DailyRewardStates(DailyRewardState states) : IComponent;
 
-/// <summary>Counts whole minutes, so it turns available up to a minute after <see cref="EnabledWithDailyRewardAvailable"/>.</summary>
+/// <summary>
+/// Counts whole minutes, so it turns available up to a minute after <see cref="EnabledWithDailyRewardAvailable"/>.
+/// </summary>
 public struct EnabledWithDailyRewardState : ICondition;
 public struct DisabledWithDailyRewardState : ICondition;
 [Requires<DailyRewardList>, Requires<DailyRewardMenu>]

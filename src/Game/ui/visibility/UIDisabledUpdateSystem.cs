@@ -26,8 +26,8 @@ public sealed class UIDisabledUpdateSystem : EntitySystem
         new Receiver<UIDisabledReceiverCanvas, Canvas>((canvas, shown) => canvas.enabled = shown),
         new Receiver<UIDisabledReceiverSceneObject, SceneObjectReference>((reference, shown) => reference.value.active = shown),
         new Receiver<UIDisabledReceiverButton, Button>((button, shown) => button.interactable = shown),
-        new Receiver<UIDisabledReceiverAnimateVisible, AnimateVisibleCanvas>((animation, shown) => animation.visible = shown),
-        new Receiver<UIDisabledReceiverAnimateVisible, AnimateVisibleSceneObject>((animation, shown) => animation.visible = shown),
+        new Receiver<UIDisabledReceiverAnimateVisible, AnimateVisibleCanvas>((element, shown) => element.visible = shown),
+        new Receiver<UIDisabledReceiverAnimateVisible, AnimateVisibleSceneObject>((element, shown) => element.visible = shown),
         new Receiver<UIDisabledReceiverScrollView, ScrollView>((view, shown) => view.enabled = shown),
     ];
 

@@ -4,7 +4,7 @@ namespace Game.UI;
 /// Presents one crate: it drops and opens on the show timeline, waits for a tap, and pours into the wallet on the collect
 /// timeline, which ends by calling <see cref="ConsumeContents"/>.
 /// </summary>
-public sealed class CrateOpenSequence : AnimateVisible
+public sealed class CrateOpenSequence : AnimateVisible, IRunsCommands
 {
     public required WeaponCollectionAuthoring weaponList;
 
@@ -44,6 +44,8 @@ public sealed class CrateOpenSequence : AnimateVisible
 
     /// <summary>The crate on the screen is the one at the head of the queue, so an acknowledgement would be for it.</summary>
     public bool isOnShow => visible && _acknowledgedBefore == _acknowledgedCount;
+
+    public IEnumerable<string> commandLines => [acknowledgeCrateOpenedConsoleCommand];
 
     private int _acknowledgedCount => host.GetSystem<CrateOpenedUpdateSystem>().acknowledgedCount;
     private float _collectSeconds => collectDirector.timeline.signals[^1].time;

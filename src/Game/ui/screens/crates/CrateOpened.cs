@@ -41,7 +41,7 @@ public sealed class CrateOpenedUpdateSystem : EntitySystem
         acknowledgedCount++;
     }
 
-    // An emptied queue goes here rather than at its last acknowledgement, so that a crate arriving in between is not lost with it.
+    // An emptied queue goes here rather than at its last acknowledgement, or a crate arriving in between would go with it.
     protected override void Update()
     {
         if (Any<CrateOpenRequest>())

@@ -1,7 +1,7 @@
 namespace Game.UI;
 
 /// <summary>One of the carousel's three cards. It shows whichever hero it is handed, and its buttons act on that one.</summary>
-public sealed class CharacterListItem : Behaviour
+public sealed class CharacterListItem : Behaviour, IRunsCommands
 {
     public required Label characterName;
     public required Image icon;
@@ -15,6 +15,12 @@ public sealed class CharacterListItem : Behaviour
     private List<Entity> _convertedEntities = [];
 
     public byte index { get; private set; }
+
+    public IEnumerable<string> commandLines => [_selectLine, _unlockLine, _upgradeLine];
+
+    private string _selectLine => $"selectCharacter {index}";
+    private string _unlockLine => $"purchaseCharacterUnlock {index}";
+    private string _upgradeLine => $"purchaseCharacterUpgrade {index}";
 
     public void Initialize(World world, List<Entity> convertedEntities) =>
         (_world, _convertedEntities) = (world, convertedEntities);
@@ -33,11 +39,11 @@ public sealed class CharacterListItem : Behaviour
             _world.Add(entity, new CharacterIndex(index));
     }
 
-    public void OnSelectClicked() => Run("selectCharacter");
+    public void OnSelectClicked() => Run(_selectLine);
 
-    public void OnUnlockClicked() => Run("purchaseCharacterUnlock");
+    public void OnUnlockClicked() => Run(_unlockLine);
 
-    public void OnUpgradeClicked() => Run("purchaseCharacterUpgrade");
+    public void OnUpgradeClicked() => Run(_upgradeLine);
 
-    private void Run(string command) => Console.CreateInvoker($"{command} {index}")?.Invoke();
+    private static void Run(string line) => Console.CreateInvoker(line)?.Invoke();
 }

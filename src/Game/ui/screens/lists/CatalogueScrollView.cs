@@ -16,8 +16,23 @@ public abstract class CatalogueScrollView : Authoring
             conversion.Add(element, index);
         return item;
     }
+}
+
+/// <summary>An item whose buttons run commands on its entry.</summary>
+public abstract class CatalogueScrollViewItem : Behaviour, IRunsCommands
+{
+    private readonly List<string> _commandLines = [];
+
+    public IEnumerable<string> commandLines => _commandLines;
 
     /// <summary>None for a command that the scene leaves empty.</summary>
-    internal static IConsoleCommandInvoker? Prepare(string command, int index, string separator = " ") =>
-        command == "" ? null : Console.CreateInvoker($"{command}{separator}{index}");
+    protected IConsoleCommandInvoker? Prepare(string command, int index, string separator = " ")
+    {
+        if (command == "")
+            return null;
+
+        var line = $"{command}{separator}{index}";
+        _commandLines.Add(line);
+        return Console.CreateInvoker(line);
+    }
 }

@@ -1,5 +1,3 @@
-using static Game.UI.CatalogueScrollView;
-
 namespace Game.UI;
 
 /// <summary>The equipment list. No screen has it, since each hero comes with an equipment of its own.</summary>
@@ -17,7 +15,7 @@ public sealed class EquipmentScrollView : CatalogueScrollView
     }
 }
 
-public sealed class EquipmentScrollViewItem : Behaviour
+public sealed class EquipmentScrollViewItem : CatalogueScrollViewItem
 {
     public required Label equipmentName, equipmentUnlockLevel;
     public required Image equipmentIcon, lockedEquipmentIcon;
@@ -25,21 +23,23 @@ public sealed class EquipmentScrollViewItem : Behaviour
     /// <summary>Takes the equipment's index as its argument.</summary>
     public string unlockEquipmentConsoleCommand = "", upgradeEquipmentConsoleCommand = "", selectEquipmentConsoleCommand = "";
 
-    private IConsoleCommandInvoker? _unlock, _upgrade, _select;
+    private IConsoleCommandInvoker? _unlockEquipmentConsoleCommandInvoker;
+    private IConsoleCommandInvoker? _upgradeEquipmentConsoleCommandInvoker;
+    private IConsoleCommandInvoker? _selectEquipmentConsoleCommandInvoker;
 
     public void SetEquipment(EquipmentAuthoring asset, int index)
     {
         equipmentName.text = asset.displayName;
         equipmentUnlockLevel.text = $"UNLOCK AT\nLEVEL {asset.unlockLevel + 1}";
         equipmentIcon.sprite = lockedEquipmentIcon.sprite = asset.icon;
-        _unlock = Prepare(unlockEquipmentConsoleCommand, index);
-        _upgrade = Prepare(upgradeEquipmentConsoleCommand, index);
-        _select = Prepare(selectEquipmentConsoleCommand, index);
+        _unlockEquipmentConsoleCommandInvoker = Prepare(unlockEquipmentConsoleCommand, index);
+        _upgradeEquipmentConsoleCommandInvoker = Prepare(upgradeEquipmentConsoleCommand, index);
+        _selectEquipmentConsoleCommandInvoker = Prepare(selectEquipmentConsoleCommand, index);
     }
 
-    public void OnUnlockClicked() => _unlock?.Invoke();
+    public void OnUnlockClicked() => _unlockEquipmentConsoleCommandInvoker?.Invoke();
 
-    public void OnUpgradeClicked() => _upgrade?.Invoke();
+    public void OnUpgradeClicked() => _upgradeEquipmentConsoleCommandInvoker?.Invoke();
 
-    public void OnSelectClicked() => _select?.Invoke();
+    public void OnSelectClicked() => _selectEquipmentConsoleCommandInvoker?.Invoke();
 }

@@ -1,5 +1,3 @@
-using static Game.UI.CatalogueScrollView;
-
 namespace Game.UI;
 
 /// <summary>The weapons list. The layout of its items' parent makes that as tall as they are together.</summary>
@@ -14,7 +12,7 @@ public sealed class WeaponScrollView : CatalogueScrollView
     }
 }
 
-public sealed class WeaponScrollViewItem : Behaviour
+public sealed class WeaponScrollViewItem : CatalogueScrollViewItem
 {
     public Label[] weaponNames = [];
     public Image[] weaponIcons = [];
@@ -28,7 +26,13 @@ public sealed class WeaponScrollViewItem : Behaviour
     /// <summary>Ends in a reason for opening the store, onto which the weapon's index is joined.</summary>
     public string getCoinsConsoleCommand = "", getCardsConsoleCommand = "", getCardsForUnlockConsoleCommand = "";
 
-    private IConsoleCommandInvoker? _upgrade, _select, _unlock, _toggleInfo, _getCoins, _getCards, _getCardsForUnlock;
+    private IConsoleCommandInvoker? _upgradeWeaponConsoleCommandInvoker;
+    private IConsoleCommandInvoker? _selectWeaponConsoleCommandInvoker;
+    private IConsoleCommandInvoker? _unlockWeaponConsoleCommandInvoker;
+    private IConsoleCommandInvoker? _toggleWeaponUpgradeInfoVisibleConsoleCommandInvoker;
+    private IConsoleCommandInvoker? _getCoinsConsoleCommandInvoker;
+    private IConsoleCommandInvoker? _getCardsConsoleCommandInvoker;
+    private IConsoleCommandInvoker? _getCardsForUnlockConsoleCommandInvoker;
 
     public void SetWeapon(WeaponAuthoring asset, int index)
     {
@@ -41,26 +45,26 @@ public sealed class WeaponScrollViewItem : Behaviour
             image.sprite = asset.background;
         lockedWeaponBackground?.sprite = asset.lockedBackground;
 
-        _upgrade = Prepare(upgradeWeaponConsoleCommand, index);
-        _select = Prepare(selectWeaponConsoleCommand, index);
-        _unlock = Prepare(unlockWeaponConsoleCommand, index);
-        _toggleInfo = Prepare(toggleWeaponUpgradeInfoVisibleConsoleCommand, index);
-        _getCoins = Prepare(getCoinsConsoleCommand, index, separator: "");
-        _getCards = Prepare(getCardsConsoleCommand, index, separator: "");
-        _getCardsForUnlock = Prepare(getCardsForUnlockConsoleCommand, index, separator: "");
+        _upgradeWeaponConsoleCommandInvoker = Prepare(upgradeWeaponConsoleCommand, index);
+        _selectWeaponConsoleCommandInvoker = Prepare(selectWeaponConsoleCommand, index);
+        _unlockWeaponConsoleCommandInvoker = Prepare(unlockWeaponConsoleCommand, index);
+        _toggleWeaponUpgradeInfoVisibleConsoleCommandInvoker = Prepare(toggleWeaponUpgradeInfoVisibleConsoleCommand, index);
+        _getCoinsConsoleCommandInvoker = Prepare(getCoinsConsoleCommand, index, separator: "");
+        _getCardsConsoleCommandInvoker = Prepare(getCardsConsoleCommand, index, separator: "");
+        _getCardsForUnlockConsoleCommandInvoker = Prepare(getCardsForUnlockConsoleCommand, index, separator: "");
     }
 
-    public void OnUpgradeClicked() => _upgrade?.Invoke();
+    public void OnUpgradeClicked() => _upgradeWeaponConsoleCommandInvoker?.Invoke();
 
-    public void OnSelectClicked() => _select?.Invoke();
+    public void OnSelectClicked() => _selectWeaponConsoleCommandInvoker?.Invoke();
 
-    public void OnUnlockClicked() => _unlock?.Invoke();
+    public void OnUnlockClicked() => _unlockWeaponConsoleCommandInvoker?.Invoke();
 
-    public void OnToggleWeaponUpgradeInfoVisibleClicked() => _toggleInfo?.Invoke();
+    public void OnToggleWeaponUpgradeInfoVisibleClicked() => _toggleWeaponUpgradeInfoVisibleConsoleCommandInvoker?.Invoke();
 
-    public void OnGetCoinsClicked() => _getCoins?.Invoke();
+    public void OnGetCoinsClicked() => _getCoinsConsoleCommandInvoker?.Invoke();
 
-    public void OnGetCardsClicked() => _getCards?.Invoke();
+    public void OnGetCardsClicked() => _getCardsConsoleCommandInvoker?.Invoke();
 
-    public void OnGetCardsForUnlockClicked() => _getCardsForUnlock?.Invoke();
+    public void OnGetCardsForUnlockClicked() => _getCardsForUnlockConsoleCommandInvoker?.Invoke();
 }

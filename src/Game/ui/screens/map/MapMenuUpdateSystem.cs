@@ -13,7 +13,9 @@ public sealed class MapMenuShowUpdateSystem : EntitySystem
     }
 }
 
-/// <summary>Unlocks chapters each time that the map is shown, and closes a map that opened by itself once one is picked.</summary>
+/// <summary>
+/// Unlocks chapters each time that the map is shown, and closes a map that opened by itself once one is picked.
+/// </summary>
 [Requires<MapMenu>, Requires<SelectedChapter>, Requires<LevelProgression>, Requires<Buffer<ChapterProgress>>]
 public sealed class MapMenuUpdateSystem : EntitySystem
 {

@@ -23,7 +23,7 @@ public sealed class MapScrollView : UIBehaviour
 }
 
 /// <summary>One visit to a chapter, on the map. Without a chapter it stays as it was built.</summary>
-public sealed class MapScrollViewItem : Behaviour
+public sealed class MapScrollViewItem : Behaviour, IRunsCommands
 {
     /// <summary>The chapter's index is appended to it as it stands.</summary>
     public string selectChapterConsoleCommand = "";
@@ -38,6 +38,10 @@ public sealed class MapScrollViewItem : Behaviour
     public int? chapterIndex =>
         chapter is null ? null : AssetReferences.instance.levelProgression.GetChapterIndex(chapter, iteration);
 
+    public IEnumerable<string> commandLines => chapter is null ? [] : [_selectLine];
+
+    private string _selectLine => $"{selectChapterConsoleCommand}{chapterIndex}";
+
     public void SelectChapter() => _selectChapterInvoker?.Invoke();
 
     protected override void OnStart()
@@ -49,7 +53,7 @@ public sealed class MapScrollViewItem : Behaviour
             label.text = new ChapterId(chapter, iteration).displayName;
         foreach (var label in numberTexts)
             label.text = $"{chapterIndex + 1}";
-        _selectChapterInvoker = Console.CreateInvoker($"{selectChapterConsoleCommand}{chapterIndex}");
+        _selectChapterInvoker = Console.CreateInvoker(_selectLine);
         levelBars?.UpdateLevelBars(LevelProgressionAuthoring.GetLevelCount(chapter, iteration));
     }
 }

@@ -20,7 +20,9 @@ public sealed class SoundButton : SettingButton
     private static bool _isOn => Host.current.preferences.GetInt(_soundKey, 1) != 0;
 
     [StartupHook(StartupStage.BeforeFirstScene)]
-    public static void UpdateAudioListenerVolume() => Host.current.audio.masterVolume = _isOn ? 1 : 0;
+    public static void UpdateAudioListenerVolume() => UpdateAudioListenerVolume(_isOn);
+
+    public static void UpdateAudioListenerVolume(bool sound) => Host.current.audio.masterVolume = sound ? 1 : 0;
 
     public void ToggleSound()
     {
@@ -38,9 +40,11 @@ public sealed class HighResolutionButton : SettingButton
     private static bool _isOn => Host.current.preferences.GetInt(_highResolutionKey, 0) != 0;
 
     [StartupHook(StartupStage.BeforeFirstScene)]
-    public static void UpdateHighResolution()
+    public static void UpdateHighResolution() => UpdateHighResolution(_isOn);
+
+    public static void UpdateHighResolution(bool highResolution)
     {
-        var divisor = _isOn ? 1 : 2;
+        var divisor = highResolution ? 1 : 2;
         Host.current.screen.SetResolution(Screen.nativeSize.x / divisor, Screen.nativeSize.y / divisor);
     }
 

@@ -1,5 +1,6 @@
 namespace Game.UI;
 
+[Before<UIUpdateStateSystemGroup>]
 public sealed class QuitMenuUpdateSystem : MenuHost
 {
     [ConsoleCommand("setQuitMenuVisible")]
@@ -22,10 +23,14 @@ public sealed class FlashWeaponSalePopupUpdateSystem : MenuHost
 {
     [ConsoleCommand("setFlashWeaponSalePopupVisible")]
     public static IConsoleCommandInvoker GetSetFlashWeaponSalePopupVisibleInvoker(ConsoleArguments arguments) =>
-        ConsoleCommandInvoker.Of(arguments.System<FlashWeaponSalePopupUpdateSystem>().SetFlashWeaponSalePopupVisible, arguments.Flag(0));
+        ConsoleCommandInvoker.Of(
+            arguments.System<FlashWeaponSalePopupUpdateSystem>().SetFlashWeaponSalePopupVisible, arguments.Flag(0));
 
-    public void SetFlashWeaponSalePopupVisible(bool value) =>
-        this.SetMenuVisible<FlashWeaponSalePopup>(value && Exists<ActiveFlashWeaponSale>());
+    public void SetFlashWeaponSalePopupVisible(bool value)
+    {
+        if (!value || Exists<ActiveFlashWeaponSale>())
+            this.SetMenuVisible<FlashWeaponSalePopup>(value);
+    }
 }
 
 public sealed class FlashXPSalePopupUpdateSystem : MenuHost
@@ -34,6 +39,9 @@ public sealed class FlashXPSalePopupUpdateSystem : MenuHost
     public static IConsoleCommandInvoker GetSetFlashXPSalePopupVisibleInvoker(ConsoleArguments arguments) =>
         ConsoleCommandInvoker.Of(arguments.System<FlashXPSalePopupUpdateSystem>().SetFlashXPSalePopupVisible, arguments.Flag(0));
 
-    public void SetFlashXPSalePopupVisible(bool value) =>
-        this.SetMenuVisible<FlashXPSalePopup>(value && Exists<ActiveFlashXPSale>());
+    public void SetFlashXPSalePopupVisible(bool value)
+    {
+        if (!value || Exists<ActiveFlashXPSale>())
+            this.SetMenuVisible<FlashXPSalePopup>(value);
+    }
 }

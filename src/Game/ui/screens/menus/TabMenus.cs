@@ -1,11 +1,5 @@
 namespace Game.UI;
 
-/// <summary>A system whose work is all in the commands of its menu.</summary>
-public abstract class MenuHost : EntitySystem
-{
-    protected sealed override void Update() { }
-}
-
 /// <summary>Keeps one tab open: a new one replaces the last before the simulation sees either.</summary>
 [InGroup<InitializationSystemGroup>]
 public sealed class MenuTabUpdateSystem : EntitySystem
@@ -37,6 +31,7 @@ public sealed class MenuTabUpdateSystem : EntitySystem
     }
 }
 
+[InGroup<InitializationSystemGroup>]
 public sealed class StoreMenuUpdateSystem : MenuHost
 {
     [ConsoleCommand("setStoreMenuVisible")]
@@ -59,10 +54,12 @@ public sealed class StoreMenuUpdateSystem : MenuHost
             this.CloseMenu<StoreMenu>();
     }
 
-    private static IConsoleCommandInvoker Prepare(ConsoleArguments arguments, bool value, string reason, StoreMenuSelection selection) =>
+    private static IConsoleCommandInvoker Prepare(
+        ConsoleArguments arguments, bool value, string reason, StoreMenuSelection selection) =>
         ConsoleCommandInvoker.Of(arguments.System<StoreMenuUpdateSystem>().SetStoreMenuVisible, value, reason, selection);
 }
 
+[InGroup<InitializationSystemGroup>]
 public sealed class TalentsMenuUpdateSystem : MenuHost
 {
     [ConsoleCommand("setTalentsMenuVisible")]
@@ -82,6 +79,7 @@ public sealed class TalentsMenuUpdateSystem : MenuHost
     }
 }
 
+[InGroup<InitializationSystemGroup>]
 public sealed class WeaponsMenuUpdateSystem : MenuHost
 {
     [ConsoleCommand("setWeaponsMenuVisible")]
@@ -101,6 +99,7 @@ public sealed class WeaponsMenuUpdateSystem : MenuHost
     }
 }
 
+[InGroup<InitializationSystemGroup>]
 public sealed class EquipmentMenuUpdateSystem : MenuHost
 {
     [ConsoleCommand("setEquipmentMenuVisible")]

@@ -8,7 +8,8 @@ public sealed class GemOfferMenuUpdateSystem : EntitySystem
     public static IConsoleCommandInvoker GetSetGemOfferMenuVisibleInvoker(ConsoleArguments arguments) =>
         ConsoleCommandInvoker.Of(arguments.System<GemOfferMenuUpdateSystem>().SetGemOfferMenuVisible, arguments.Flag(0));
 
-    public void SetGemOfferMenuVisible(bool value) => this.SetMenuVisibleAtOnce<GemOfferMenu>(value && !GameSaveData.gemOfferUsed);
+    public void SetGemOfferMenuVisible(bool value) =>
+        this.SetMenuVisibleAtOnce<GemOfferMenu>(value && !GameSaveData.gemOfferUsed);
 
     protected override void Update()
     {

@@ -1,6 +1,8 @@
 namespace Game.UI;
 
-/// <summary>Pops the hero bundle up as a session begins in the menus: at most once a day, and only when both special offers are over.</summary>
+/// <summary>
+/// Pops the hero bundle up as a session begins in the menus: at most once a day, and only when both special offers are over.
+/// </summary>
 [Requires<SelectedHeroBundle>, Requires<GemPackCollection>, Requires<Buffer<ChapterProgress>>]
 public sealed class HeroBundlePopupUpdateSystem : EntitySystem
 {
@@ -38,7 +40,8 @@ public sealed class HeroBundlePopupUpdateSystem : EntitySystem
         var offers = Singleton<GemPackCollection>().blob;
         var hasLapsed = GameSaveData.specialOfferShownLevel >= 1
             && (host.utcNow - GameSaveData.specialOfferShownTime).TotalHours > offers.specialOffer.duration;
-        var hasEliteLapsed = (host.utcNow - GameSaveData.specialOfferEliteShownTime).TotalHours > offers.specialOfferElite.duration;
+        var hasEliteLapsed =
+            (host.utcNow - GameSaveData.specialOfferEliteShownTime).TotalHours > offers.specialOfferElite.duration;
         return (hasLapsed || GameSaveData.specialOfferUsed) && (hasEliteLapsed || GameSaveData.specialOfferEliteUsed);
     }
 }

@@ -4,13 +4,14 @@ namespace Game.UI;
 /// Pops the special offer up on the main menu: once after the first hero upgrade, and once more as a reminder while it runs.
 /// When it is taken, the elite offer follows, once.
 /// </summary>
-[Requires<LevelProgress>, Requires<Buffer<ChapterProgress>>, Requires<GemPackCollection>, Requires<Buffer<CharacterUpgradeProgress>>]
+[Requires<LevelProgress>, Requires<Buffer<ChapterProgress>>, Requires<GemPackCollection>]
+[Requires<Buffer<CharacterUpgradeProgress>>]
 public sealed class SpecialOfferMenuUpdateSystem : EntitySystem
 {
     private const int _firstOfferLevel = 3;
     private const int _reminderLevel = 6;
 
-    /// <summary>The highest level that has had its chance to show the offer in this run.</summary>
+    /// <summary>The level that last had its chance to show the offer in this run.</summary>
     private int _maxUnlockedLevel;
 
     [ConsoleCommand("setSpecialOfferMenuVisible")]
@@ -21,7 +22,8 @@ public sealed class SpecialOfferMenuUpdateSystem : EntitySystem
 
     [ConsoleCommand("setSpecialOfferMenuEliteVisible")]
     public static IConsoleCommandInvoker GetSetSpecialOfferMenuEliteVisibleInvoker(ConsoleArguments arguments) =>
-        ConsoleCommandInvoker.Of(arguments.System<SpecialOfferMenuUpdateSystem>().SetSpecialOfferMenuEliteVisible, arguments.Flag(0));
+        ConsoleCommandInvoker.Of(
+            arguments.System<SpecialOfferMenuUpdateSystem>().SetSpecialOfferMenuEliteVisible, arguments.Flag(0));
 
     public void SetSpecialOfferMenuEliteVisible(bool value) => this.SetMenuVisible<SpecialOfferMenuElite>(value);
 
@@ -38,11 +40,14 @@ public sealed class SpecialOfferMenuUpdateSystem : EntitySystem
 
     private void UpdateSpecialOffer(int level)
     {
-        var awaitsHeroUpgrade = level < _reminderLevel && this.HeroProgress(0).level == 0;
-        if (level == _maxUnlockedLevel || level < _firstOfferLevel || awaitsHeroUpgrade)
+        var awaitsHeroUpgrade = level is >= _firstOfferLevel and < _reminderLevel && this.HeroProgress(0).level == 0;
+        if (level == _maxUnlockedLevel || awaitsHeroUpgrade)
             return;
 
         _maxUnlockedLevel = level;
+        if (level < _firstOfferLevel)
+            return;
+
         if (GameSaveData.specialOfferShownTime == DateTime.MinValue)
         {
             SetSpecialOfferMenuVisible(true);

@@ -4,8 +4,12 @@ namespace Game.UI;
 /// Keeps the store's scroll position, its section buttons and <see cref="StoreMenu.selection"/> in step. Its purchases go
 /// through here so that one that is short of gems scrolls on to the gem packs.
 /// </summary>
-public sealed class StoreScrollView : Behaviour
+public sealed class StoreScrollView : Behaviour, IRunsCommands
 {
+    private const string _premiumCrateLine = "purchaseCratePremium";
+    private const string _epicCrateLine = "purchaseCrateEpic";
+    private const string _legendaryCrateLine = "purchaseCrateLegendary";
+
     public required ScrollView scrollView;
 
     /// <summary>One for each <see cref="StoreMenuSelection"/>. The current section's cannot be pressed.</summary>
@@ -24,6 +28,9 @@ public sealed class StoreScrollView : Behaviour
     private IConsoleCommandInvoker? _purchaseCoinPack0CommandInvoker;
     private IConsoleCommandInvoker? _purchaseCoinPack1CommandInvoker;
     private IConsoleCommandInvoker? _purchaseCoinPack2CommandInvoker;
+
+    public IEnumerable<string> commandLines =>
+        [_premiumCrateLine, _epicCrateLine, _legendaryCrateLine, CoinPackLine(0), CoinPackLine(1), CoinPackLine(2)];
 
     public void OnPurchasePremiumCrateClicked() => Purchase(_purchasePremiumCrateCommandInvoker);
 
@@ -75,13 +82,15 @@ public sealed class StoreScrollView : Behaviour
     protected override void OnWake()
     {
         scrollView.valueChanged += OnScrollViewChanged;
-        _purchasePremiumCrateCommandInvoker = Console.CreateInvoker("purchaseCratePremium");
-        _purchaseEpicCrateCommandInvoker = Console.CreateInvoker("purchaseCrateEpic");
-        _purchaseLegendaryCrateCommandInvoker = Console.CreateInvoker("purchaseCrateLegendary");
-        _purchaseCoinPack0CommandInvoker = Console.CreateInvoker("purchaseCoinPack 0");
-        _purchaseCoinPack1CommandInvoker = Console.CreateInvoker("purchaseCoinPack 1");
-        _purchaseCoinPack2CommandInvoker = Console.CreateInvoker("purchaseCoinPack 2");
+        _purchasePremiumCrateCommandInvoker = Console.CreateInvoker(_premiumCrateLine);
+        _purchaseEpicCrateCommandInvoker = Console.CreateInvoker(_epicCrateLine);
+        _purchaseLegendaryCrateCommandInvoker = Console.CreateInvoker(_legendaryCrateLine);
+        _purchaseCoinPack0CommandInvoker = Console.CreateInvoker(CoinPackLine(0));
+        _purchaseCoinPack1CommandInvoker = Console.CreateInvoker(CoinPackLine(1));
+        _purchaseCoinPack2CommandInvoker = Console.CreateInvoker(CoinPackLine(2));
     }
+
+    private static string CoinPackLine(int pack) => $"purchaseCoinPack {pack}";
 
     private void OnScrollViewChanged(Vector2 position) => UpdateScrollButtons(position.Y);
 
