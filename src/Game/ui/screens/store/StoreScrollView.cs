@@ -9,6 +9,9 @@ public sealed class StoreScrollView : Behaviour, IRunsCommands
     private const string _premiumCrateLine = "purchaseCratePremium";
     private const string _epicCrateLine = "purchaseCrateEpic";
     private const string _legendaryCrateLine = "purchaseCrateLegendary";
+    private const string _coinPack0Line = "purchaseCoinPack 0";
+    private const string _coinPack1Line = "purchaseCoinPack 1";
+    private const string _coinPack2Line = "purchaseCoinPack 2";
 
     public required ScrollView scrollView;
 
@@ -30,7 +33,7 @@ public sealed class StoreScrollView : Behaviour, IRunsCommands
     private IConsoleCommandInvoker? _purchaseCoinPack2CommandInvoker;
 
     public IEnumerable<string> commandLines =>
-        [_premiumCrateLine, _epicCrateLine, _legendaryCrateLine, CoinPackLine(0), CoinPackLine(1), CoinPackLine(2)];
+        [_premiumCrateLine, _epicCrateLine, _legendaryCrateLine, _coinPack0Line, _coinPack1Line, _coinPack2Line];
 
     public void OnPurchasePremiumCrateClicked() => Purchase(_purchasePremiumCrateCommandInvoker);
 
@@ -85,12 +88,10 @@ public sealed class StoreScrollView : Behaviour, IRunsCommands
         _purchasePremiumCrateCommandInvoker = Console.CreateInvoker(_premiumCrateLine);
         _purchaseEpicCrateCommandInvoker = Console.CreateInvoker(_epicCrateLine);
         _purchaseLegendaryCrateCommandInvoker = Console.CreateInvoker(_legendaryCrateLine);
-        _purchaseCoinPack0CommandInvoker = Console.CreateInvoker(CoinPackLine(0));
-        _purchaseCoinPack1CommandInvoker = Console.CreateInvoker(CoinPackLine(1));
-        _purchaseCoinPack2CommandInvoker = Console.CreateInvoker(CoinPackLine(2));
+        _purchaseCoinPack0CommandInvoker = Console.CreateInvoker(_coinPack0Line);
+        _purchaseCoinPack1CommandInvoker = Console.CreateInvoker(_coinPack1Line);
+        _purchaseCoinPack2CommandInvoker = Console.CreateInvoker(_coinPack2Line);
     }
-
-    private static string CoinPackLine(int pack) => $"purchaseCoinPack {pack}";
 
     private void OnScrollViewChanged(Vector2 position) => UpdateScrollButtons(position.Y);
 
