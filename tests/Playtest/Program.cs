@@ -3,7 +3,7 @@ using Game.Playtest;
 
 var verbs = new Dictionary<string, (string usage, Action<Options> run)>
 {
-    ["tour"] = ("--out DIR [--only NAME] [--scale N]", Tour.Run),
+    ["tour"] = ("--out DIR [--only NAME | --at ID] [--scale N]", Tour.Run),
     ["monkey"] = ("--seed N --frames N", Monkey.Run),
     ["kills"] = ("[--count N]", Kills.Run),
     [Kills.victimVerb] = ("--data DIR", Kills.SaveForever),

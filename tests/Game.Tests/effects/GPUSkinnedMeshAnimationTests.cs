@@ -59,6 +59,7 @@ public class GPUSkinnedMeshAnimationTests
     [Theory]
     [InlineData("zombie_walker/moonwalk", "no clip 'moonwalk'")]
     [InlineData("walk", "figure/clip")]
+    [InlineData("zombie_brute/death", "belongs to another figure")]
     [InlineData("nobody/walk", "baked/nobody.skin is missing")]
     public void A_wrong_clip_name_stops_the_start(string clip, string complaint)
     {

@@ -14,8 +14,7 @@ public class RoomDressingTests
         game.StepUntil(() => game.world.TryGetSingleton<RoomCells>(out var cells) && cells.theme == "sewer");
         Assert.Equal(["textures/floor_sewer"], FloorsDrawn(game));
 
-        game.Run("exitLevel");
-        game.StepUntil(() => game.inMenus);
+        game.LeaveLevel();
         game.Step();
         Assert.Empty(FloorsDrawn(game));
         Assert.False(game.world.Any<RoomDoorLight>());

@@ -91,9 +91,7 @@ public sealed class RoomTemplateTests
         foreach (var placed in world.Query<LocalToWorld>())
             Assert.InRange(world.Get<LocalToWorld>(placed).position.Length(), 0, 100);
 
-        game.LiftFinger();
-        game.Run("exitLevel");
-        game.StepUntil(() => game.inMenus);
+        game.LeaveLevel();
         game.StepSeconds(0.5f);
     }
 }

@@ -65,6 +65,9 @@ public sealed partial class TestGame : IDisposable
     public void Run(string line) =>
         (Console.CreateInvoker(line) ?? throw new ArgumentException($"'{line}' does not prepare. {Console.output}")).Invoke();
 
+    /// <summary>Runs several within one frame.</summary>
+    public void Run(params string[] lines) => Array.ForEach(lines, Run);
+
     /// <summary>Runs frames, and moves the clock with them.</summary>
     public void Step(int frames = 1)
     {

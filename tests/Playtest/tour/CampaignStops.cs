@@ -10,9 +10,8 @@ public static class CampaignStops
         {
             var game = Enter(tour.game, index, chapter.levels.Count - 2, room: 0);
             game.ProvokeZombies();
-            game.StepSeconds(1.2f);
-            tour.Shoot(chapter.id);
-            Leave(game);
+            tour.Shoot(chapter.id, after: 1.2f);
+            game.LeaveLevel();
         }
     }
 
@@ -22,9 +21,8 @@ public static class CampaignStops
         foreach (var (index, chapter) in FirstWalk())
         {
             var game = Enter(tour.game, index, chapter.levels.Count - 1, chapter.levels[^1].rooms.Count - 1);
-            game.StepSeconds(3.5f);
-            tour.Shoot($"{chapter.id}_boss");
-            Leave(game);
+            tour.Shoot($"{chapter.id}_boss", after: 3.5f);
+            game.LeaveLevel();
         }
     }
 
@@ -46,11 +44,5 @@ public static class CampaignStops
         game.StepSeconds(0.8f);
         game.LiftFinger();
         return game;
-    }
-
-    private static void Leave(TestGame game)
-    {
-        game.Run("exitLevel");
-        game.StepUntil(() => game.inMenus);
     }
 }

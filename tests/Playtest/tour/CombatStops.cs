@@ -15,18 +15,19 @@ public static class CombatStops
     [TourStop]
     public static void Weapons(Tour tour)
     {
-        var game = tour.game.UseRooms(_range);
-        foreach (var weapon in TestGame.content.All<WeaponAuthoring>())
-        {
-            Enter(game.WithWeapon(weapon.id["weapon_".Length..]));
-            game.StepSeconds(0.3f);
+        foreach (var weapon in AssetReferences.instance.weaponCollection!.weapons)
+            ShowWeapon(tour, weapon);
+    }
 
-            // The volley is caught two cells out of the muzzle.
-            game.StepUntil(() => game.world.Get<PlayerWeapon>(game.hero).fired);
-            game.StepSeconds(2 / weapon.defaultStats.projectileMoveSpeed);
-            tour.Shoot(weapon.id);
-            Leave(game);
-        }
+    public static void ShowWeapon(Tour tour, WeaponAuthoring weapon)
+    {
+        var game = Enter(tour.game.UseRooms(_range).WithWeapon(weapon.id["weapon_".Length..]));
+        game.StepSeconds(0.3f);
+
+        // The volley is caught two cells out of the muzzle.
+        game.StepUntil(() => game.world.Get<PlayerWeapon>(game.hero).fired);
+        tour.Shoot(weapon.id, after: 2 / weapon.defaultStats.projectileMoveSpeed);
+        game.LeaveLevel();
     }
 
     [TourStop]
@@ -43,8 +44,7 @@ public static class CombatStops
         var feet = game.world.Get<Translation>(game.hero).value;
         game.StepUntil(() => game.host.physics.AnyWithin(feet, 1.2f, CollisionCategory.Zombie));
         game.UseEquipment();
-        game.StepSeconds(0.12f);
-        tour.Shoot("equipment_shockwave");
+        tour.Shoot("equipment_shockwave", after: 0.12f);
 
         void Show(string hero, string equipment, float secondsUntilSeen, Func<bool> hasStruck)
         {
@@ -52,12 +52,10 @@ public static class CombatStops
             game.StepSeconds(0.5f);
             game.UseEquipment();
             game.Steer(-Vector2.UnitY);
-            game.StepSeconds(secondsUntilSeen);
-            tour.Shoot($"equipment_{equipment}");
+            tour.Shoot($"equipment_{equipment}", after: secondsUntilSeen);
             game.StepUntil(hasStruck);
-            game.StepSeconds(0.12f);
-            tour.Shoot($"equipment_{equipment}_strikes");
-            Leave(game);
+            tour.Shoot($"equipment_{equipment}_strikes", after: 0.12f);
+            game.LeaveLevel();
         }
     }
 
@@ -78,13 +76,11 @@ public static class CombatStops
             ^ ^ . . . . . . . ~ ~
             ^ ^ . . . . . . C ~ ~
             """).StartLevel();
-        game.StepSeconds(0.5f);
-        tour.Shoot("props");
+        tour.Shoot("props", after: 0.5f);
 
         game.BeginPlay();
         game.Kill(game.world.Query<Health>().Without<Zombie>().Without<Player>().first);
-        game.StepSeconds(0.7f);
-        tour.Shoot("props_barrels");
+        tour.Shoot("props_barrels", after: 0.7f);
     }
 
     [TourStop]
@@ -103,8 +99,7 @@ public static class CombatStops
             game.Kill(zombie);
         }
 
-        game.StepSeconds(0.9f);
-        tour.Shoot("pickups");
+        tour.Shoot("pickups", after: 0.9f);
     }
 
     /// <summary>Starts the level and walks a little way into the room.</summary>
@@ -114,12 +109,5 @@ public static class CombatStops
         game.StepUntil(() => game.heroPosition.Y > 2.5f);
         game.Steer(Vector2.Zero);
         return game;
-    }
-
-    private static void Leave(TestGame game)
-    {
-        game.LiftFinger();
-        game.Run("exitLevel");
-        game.StepUntil(() => game.inMenus);
     }
 }

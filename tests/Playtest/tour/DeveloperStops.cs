@@ -1,6 +1,6 @@
 namespace Game.Playtest;
 
-/// <summary>The level picker, and a small scene for each of the developers' scripts and drawings.</summary>
+/// <summary>The level picker, the console, and a small scene for each of the developers' scripts and drawings.</summary>
 public static class DeveloperStops
 {
     private static readonly Color _backdrop = Color.Hex(0x55555F);
@@ -17,8 +17,7 @@ public static class DeveloperStops
     {
         tour.game.host.scene.Add("intro").Add<IntroTest>();
         tour.game.StepUntil(() => !tour.game.inMenus);
-        tour.game.StepSeconds(2);
-        tour.Shoot("developer_intro");
+        tour.Shoot("developer_intro", after: 2);
     }
 
     [TourStop]
@@ -26,8 +25,7 @@ public static class DeveloperStops
     {
         Stage(tour, Vector3.Zero, halfWidth: 11);
         tour.game.host.GetSystem<ParticleTest>();
-        tour.game.StepSeconds(3.5f);
-        tour.Shoot("developer_particles");
+        tour.Shoot("developer_particles", after: 3.5f);
     }
 
     [TourStop]
@@ -79,8 +77,7 @@ public static class DeveloperStops
         {
             controlWeapon = gun, target = target, maxMoveVelocity = 3.5f, moveAcceleration = 20, moveInverval = 0.4f,
         });
-        tour.game.StepSeconds(1.1f);
-        tour.Shoot("developer_avatar");
+        tour.Shoot("developer_avatar", after: 1.1f);
 
         stage.FindNamed("camera")!.Destroy();
         AddCamera(stage, gun.muzzlePosition, halfWidth: 0.8f, pitch: 45);
@@ -104,6 +101,20 @@ public static class DeveloperStops
             """).Create());
         tour.game.Step();
         tour.Shoot("developer_room_rectangles");
+    }
+
+    [TourStop]
+    public static void DeveloperConsole(Tour tour)
+    {
+        tour.game.Press(Key.F1);
+        foreach (var line in (string[])["help", "giveCoins lots", "log consoleFontSize"])
+        {
+            tour.game.host.input.FeedText(line);
+            tour.game.Press(Key.Return);
+        }
+
+        tour.game.host.input.FeedText("giveGems 50");
+        tour.Shoot("console", after: 1.5f);
     }
 
     /// <summary>An empty scene, seen without perspective, in which debug drawings show.</summary>

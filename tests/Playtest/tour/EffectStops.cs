@@ -27,8 +27,7 @@ public static class EffectStops
         game.LiftFinger();
         for (var picture = 1; picture <= 4; picture++)
         {
-            game.StepSeconds(0.6f);
-            tour.Shoot($"brawl_{picture}");
+            tour.Shoot($"brawl_{picture}", after: 0.6f);
         }
     }
 

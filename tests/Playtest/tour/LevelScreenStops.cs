@@ -14,28 +14,24 @@ public static class LevelScreenStops
         game.world.Add<ActivePowerupDoubleFireRate>(game.world.Create(new ActivePowerup { duration = 10, timeRemaining = 7 }));
         game.world.Add<ActivePowerupSlowZombies>(game.world.Create(new ActivePowerup { duration = 10, timeRemaining = 4 }));
         game.world.Singleton<PlayerEquipmentCharge>().killedZombies = 3;
-        game.StepSeconds(1);
-        tour.Shoot("level_display");
+        tour.Shoot("level_display", after: 1);
 
         game.ClearRoom();
         ref var charge = ref game.world.Singleton<PlayerEquipmentCharge>();
         charge.killedZombies = charge.requiredZombies;
         game.Steer(Vector2.Zero);
-        game.StepSeconds(1);
-        tour.Shoot("level_room_complete");
+        tour.Shoot("level_room_complete", after: 1);
 
         game.WalkOut();
         game.StepUntil(game.world.Exists<CurrentLevelStatusEnteringRoom>);
-        game.StepSeconds(0.2f);
-        tour.Shoot("level_between_rooms");
+        tour.Shoot("level_between_rooms", after: 0.2f);
 
         game.StepUntil(game.world.Exists<CurrentLevelStatusPlaying>);
         game.ClearLevel().StepSeconds(2);
         tour.Shoot("level_cleared");
 
         game.Tap("doubleCoins");
-        game.StepSeconds(1.5f);
-        tour.Shoot("ad_card");
+        tour.Shoot("ad_card", after: 1.5f);
     }
 
     [TourStop]
@@ -46,21 +42,6 @@ public static class LevelScreenStops
         game.Run("setWeaponCards 0 50");
         game.LoseLevel().StepSeconds(2);
         tour.Shoot("level_game_over");
-    }
-
-    [TourStop]
-    public static void DeveloperConsole(Tour tour)
-    {
-        tour.game.Press(Key.F1);
-        foreach (var line in (string[])["help", "giveCoins lots", "log consoleFontSize"])
-        {
-            tour.game.host.input.FeedText(line);
-            tour.game.Press(Key.Return);
-        }
-
-        tour.game.host.input.FeedText("giveGems 50");
-        tour.game.StepSeconds(1.5f);
-        tour.Shoot("console");
     }
 
     private static TestGame StartOrdinaryLevel(Tour tour)

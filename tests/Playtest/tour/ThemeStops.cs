@@ -24,19 +24,14 @@ public static class ThemeStops
         """;
 
     [TourStop]
-    public static void Bunker(Tour tour) => Fight(tour, "bunker");
-
-    [TourStop]
-    public static void Suburb(Tour tour) => Fight(tour, "suburb");
-
-    [TourStop]
-    public static void Sewer(Tour tour) => Fight(tour, "sewer");
-
-    [TourStop]
-    public static void Frost(Tour tour) => Fight(tour, "frost");
-
-    [TourStop]
-    public static void Foundry(Tour tour) => Fight(tour, "foundry");
+    public static void Themes(Tour tour)
+    {
+        foreach (var theme in Showroom.themes)
+        {
+            Fight(tour, theme);
+            tour.StartOver();
+        }
+    }
 
     private static void Fight(Tour tour, string theme)
     {

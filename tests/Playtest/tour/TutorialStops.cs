@@ -1,5 +1,3 @@
-using Game.UI;
-
 namespace Game.Playtest;
 
 public static class TutorialStops
@@ -35,5 +33,17 @@ public static class TutorialStops
             if (shot.Add(sight))
                 tour.Shoot($"tutorial_{shot.Count:00}_{name}");
         }
+    }
+
+    [TourStop]
+    public static void NotificationQuestion(Tour tour)
+    {
+        var game = tour.game;
+        game.world.SingletonBuffer<ChapterProgress>()[0].levelIndex = 2;
+        game.Run("openCrateFree");
+        game.Run("setWeaponUpgradeLevel 0 1");
+        game.CollectCrates();
+        game.host.GetSystem<EnabledWithTutorialStepsUpdateSystem>().enabled = true;
+        tour.Shoot("notification_question", after: 1);
     }
 }

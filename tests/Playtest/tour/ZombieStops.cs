@@ -14,17 +14,14 @@ public static class ZombieStops
             . w . . . h . . . w .
             """);
         game.ProvokeZombies();
-        game.StepSeconds(1.5f);
-        tour.Shoot("zombies_walkers");
+        tour.Shoot("zombies_walkers", after: 1.5f);
 
         foreach (var zombie in game.zombies)
             game.Kill(zombie);
-        game.StepSeconds(1);
-        tour.Shoot("zombies_corpses_and_capsules");
+        tour.Shoot("zombies_corpses_and_capsules", after: 1);
 
         game.StepUntil(game.world.Any<Zombie>);
-        game.StepSeconds(0.4f);
-        tour.Shoot("zombies_hatchlings");
+        tour.Shoot("zombies_hatchlings", after: 0.4f);
     }
 
     [TourStop]
@@ -40,42 +37,37 @@ public static class ZombieStops
             . . . . . g . . . t .
             . d . . . . . w . . .
             """);
-        game.StepSeconds(0.8f);
-        tour.Shoot("zombies_warnings");
-        game.StepSeconds(1.1f);
-        tour.Shoot("zombies_attacks");
+        tour.Shoot("zombies_warnings", after: 0.8f);
+        tour.Shoot("zombies_attacks", after: 1.1f);
         game.StepUntil(game.world.Any<Mortar>);
-        game.StepSeconds(1.3f);
-        tour.Shoot("zombies_mortar");
+        tour.Shoot("zombies_mortar", after: 1.3f);
     }
 
     [TourStop]
     public static void MortarBoss(Tour tour)
     {
-        var game = WatchBoss(tour, "zombie_boss_mortar");
+        var game = WatchAlone(tour, "zombie_boss_mortar");
         var modes = game.world.Get<ZombieMortarBossSharedStateData>(game.zombies[0]).fireModeStateData;
         (string, int)[] patterns = [("shell", 1), ("ring", modes.radialMortarCount), ("scatter", modes.randomMortarCount)];
         foreach (var (name, shells) in patterns)
         {
             game.StepUntil(() => FreshShells(game) == shells, maxSeconds: 120);
-            game.StepSeconds(0.7f);
-            tour.Shoot($"boss_mortar_{name}");
+            tour.Shoot($"boss_mortar_{name}", after: 0.7f);
         }
     }
 
     [TourStop]
     public static void ToxicMortarBoss(Tour tour)
     {
-        var game = WatchBoss(tour, "zombie_boss_mortar_toxic");
+        var game = WatchAlone(tour, "zombie_boss_mortar_toxic");
         game.StepUntil(() => game.world.Query<Puddle>().count > 4);
-        game.StepSeconds(1);
-        tour.Shoot("boss_mortar_toxic");
+        tour.Shoot("boss_mortar_toxic", after: 1);
     }
 
     [TourStop]
     public static void ProjectileBoss(Tour tour)
     {
-        var game = WatchBoss(tour, "zombie_boss_projectile");
+        var game = WatchAlone(tour, "zombie_boss_projectile");
         foreach (var (name, volley, seconds) in ((string, ZombieProjectileBossSubState, float)[])
         [
             ("stream", ZombieProjectileBossSubState.Firing0, 0.7f),
@@ -84,37 +76,35 @@ public static class ZombieStops
         ])
         {
             game.StepUntil(() => game.world.Singleton<ZombieProjectileBossState>().subState == volley, maxSeconds: 120);
-            game.StepSeconds(seconds);
-            tour.Shoot($"boss_projectile_{name}");
+            tour.Shoot($"boss_projectile_{name}", after: seconds);
         }
     }
 
     [TourStop]
     public static void SpiderBoss(Tour tour)
     {
-        WatchBoss(tour, "zombie_boss_spider").StepSeconds(1.6f);
+        WatchAlone(tour, "zombie_boss_spider").StepSeconds(1.6f);
         tour.Shoot("boss_spider_eggs");
-        tour.game.StepSeconds(1.9f);
-        tour.Shoot("boss_spider_spiderlings");
+        tour.Shoot("boss_spider_spiderlings", after: 1.9f);
     }
 
     [TourStop]
     public static void RollingSpiderBoss(Tour tour)
     {
-        WatchBoss(tour, "zombie_boss_spider_rolling").StepSeconds(5);
+        WatchAlone(tour, "zombie_boss_spider_rolling").StepSeconds(5);
         tour.Shoot("boss_spider_rolling");
+    }
+
+    public static TestGame WatchAlone(Tour tour, string template)
+    {
+        tour.game.UseRooms("").StartLevel().SpawnOnFloor(template, 0, 8);
+        return StepIn(tour.game);
     }
 
     private static int FreshShells(TestGame game) =>
         game.world.Query<Mortar>().ToArray().Count(shell => game.world.Get<Mortar>(shell).time <= game.frameTime);
 
     private static TestGame Watch(Tour tour, string picture) => StepIn(tour.game.UseRooms(picture).StartLevel());
-
-    private static TestGame WatchBoss(Tour tour, string template)
-    {
-        tour.game.UseRooms("").StartLevel().SpawnOnFloor(template, 0, 8);
-        return StepIn(tour.game);
-    }
 
     private static TestGame StepIn(TestGame game)
     {

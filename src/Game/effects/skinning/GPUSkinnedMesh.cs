@@ -15,6 +15,19 @@ public sealed class GPUSkinnedMesh(BakedData baked) : ILoadable<GPUSkinnedMesh>
     public static GPUSkinnedMesh Load(ContentLibrary content, string name) =>
         new(BakedData.Read(name, File.ReadAllBytes(content.PathOf($"baked/{name}.skin"))));
 
+    /// <summary>
+    /// Refuses a template that would play one figure's columns on another, as one does that changes its parent's model
+    /// but inherits a clip.
+    /// </summary>
+    public void CheckPlayedBy(Behaviour player, GPUSkinnedMeshAnimationClip clip)
+    {
+        var kind = player.GetType().Name;
+        if (player.sceneObject.Find<GPUSkinnedMeshRenderer>() is { } renderer && renderer.skinnedMesh != this)
+            throw renderer.source.Error($"{kind} must name the same skinnedMesh as GPUSkinnedMeshRenderer");
+        if (!animationClips.Any(own => ReferenceEquals(own, clip)))
+            throw player.source.Error($"the clip '{clip.name}' of {kind} belongs to another figure than its skinnedMesh");
+    }
+
     /// <summary>The material with this figure's textures in it: the same one each time, so that its users batch.</summary>
     public Material WithTextures(Material material)
     {

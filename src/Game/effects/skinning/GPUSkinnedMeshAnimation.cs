@@ -56,6 +56,8 @@ public sealed class GPUSkinnedMeshAnimationAuthoring : Authoring
         var clip = GPUSkinnedMeshAnimationClipData.Create(skinnedMesh, animationClip);
         conversion.Add(entity, new GPUSkinnedMeshAnimation { selectedClip = clip });
     }
+
+    protected override void OnBuilt(ContentLibrary content) => skinnedMesh.CheckPlayedBy(this, animationClip);
 }
 
 /// <summary>Playback and a fixed clip in one, for trying a bake out.</summary>

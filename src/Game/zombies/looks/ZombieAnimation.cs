@@ -41,7 +41,13 @@ public abstract class ZombieAnimationAuthoring<TClips> : Authoring where TClips 
 
     protected abstract TClips CreateClips();
 
-    protected ClipData Clip(GPUSkinnedMeshAnimationClip clip) => ClipData.Create(skinnedMesh, clip);
+    protected sealed override void OnBuilt(ContentLibrary content) => CreateClips();
+
+    protected ClipData Clip(GPUSkinnedMeshAnimationClip clip)
+    {
+        skinnedMesh.CheckPlayedBy(this, clip);
+        return ClipData.Create(skinnedMesh, clip);
+    }
 }
 
 public abstract class ZombieWalkAnimationAuthoring<TClips> : ZombieAnimationAuthoring<TClips> where TClips : struct, IComponent

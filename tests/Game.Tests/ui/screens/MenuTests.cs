@@ -202,7 +202,7 @@ public sealed class MenuTests : IDisposable
 
     private void Do(params string[] lines)
     {
-        Array.ForEach(lines, _game.Run);
+        _game.Run(lines);
         _game.Step(4);
     }
 }

@@ -1,9 +1,8 @@
 namespace Game.Playtest;
 
+// What the game has asked of the world outside it.
 public sealed partial class TestGame
 {
-    public ref Wallet wallet => ref world.Singleton<Wallet>();
-
     /// <summary>An ad stays up until the test, or the ad's card, finishes it.</summary>
     public StandInAdService ads => host.GetService<StandInAdService>();
 

@@ -184,7 +184,7 @@ public sealed class TabScreenTests : IDisposable
 
     private void Run(params string[] lines)
     {
-        Array.ForEach(lines, _game.Run);
+        _game.Run(lines);
         _game.Step(2);
     }
 

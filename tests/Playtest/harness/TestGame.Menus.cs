@@ -1,0 +1,28 @@
+namespace Game.Playtest;
+
+// Ways through the screens that take more than one tap.
+public sealed partial class TestGame
+{
+    public CrateOpenSequence crateSequence => world.Singleton<CrateOpenSequence>();
+
+    /// <summary>Waits for the crate screen, and taps it until it has gone.</summary>
+    public void CollectCrates()
+    {
+        StepUntil(() => Sees("crate opening"), maxSeconds: 5);
+        StepUntil(() =>
+        {
+            if (FindButton("collect crate") is { } button)
+                Tap(button);
+            return !Sees("crate opening");
+        });
+    }
+
+    /// <summary>Drags the store's list until the button is within reach, and taps it.</summary>
+    public void TapInStore(string button)
+    {
+        StepSeconds(0.5f);
+        for (var drags = 0; drags < 12 && FindButton(button) is null; drags++)
+            Drag(new(540, 600), new(540, 1200), frames: 20);
+        Tap(button);
+    }
+}
