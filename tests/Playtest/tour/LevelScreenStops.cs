@@ -46,8 +46,7 @@ public static class LevelScreenStops
 
     private static TestGame StartOrdinaryLevel(Tour tour)
     {
-        tour.game.Run("unlockChapter 1");
-        tour.game.Run("selectChapter 1");
+        tour.game.WithoutOffers().Run("unlockChapter 1", "selectChapter 1");
         tour.game.StepSeconds(1);
         return tour.game.StartLevel().BeginPlay();
     }
