@@ -64,13 +64,16 @@ public sealed partial class TestGame
         Touch(TouchPhase.Ended, end);
     }
 
-    /// <summary>Drags a screen's list until the element of that name is near the middle, or the list is at its end.</summary>
+    /// <summary>Drags a screen's list until the element with that name or command line is near the middle, if it can.</summary>
     public void ScrollTo(string name, string within)
     {
         const float nearEnough = 350, longestDrag = 600;
 
-        var element = _visible.Select(graphic => graphic.sceneObject.FindAbove<ConvertUIChildren>()).First(root => root is not null)!
-            .sceneObject.FindNamed(within)?.FindNamed(name) ?? throw new ArgumentException($"No '{name}' within '{within}'.");
+        var screen = _visible.Select(graphic => graphic.sceneObject.FindAbove<ConvertUIChildren>()).First(root => root is not null)!
+            .sceneObject.FindNamed(within);
+        var element = screen?.FindNamed(name)
+            ?? screen?.FindAll<ConsoleCommandButton>().FirstOrDefault(button => button.input == name)?.sceneObject
+            ?? throw new ArgumentException($"No '{name}' within '{within}'.");
         var middle = Canvas.panelSize / 2;
         for (var last = float.PositiveInfinity; ;)
         {

@@ -21,8 +21,7 @@ public sealed partial class TestGame
     public void TapInStore(string button)
     {
         StepSeconds(0.5f);
-        for (var drags = 0; drags < 12 && FindButton(button) is null; drags++)
-            Drag(new(540, 600), new(540, 1200), frames: 20);
+        ScrollTo(button, within: "store");
         Tap(button);
     }
 }
