@@ -99,19 +99,14 @@ public sealed partial class Monkey : IDisposable
         CheckMemory();
         _entityGrowth = Math.Max(_entityGrowth, _invariants.entityGrowth);
 
-        var (oldWorld, values) = (_world, new List<string>());
         game.Reboot(whileClosed: () =>
         {
-            values = Progress.SavedValues();
+            CheckSave();
+            if (startOver)
+                File.Delete(Path.Combine(game.dataFolder, "saveData.dat"));
             if (OneIn(3))
                 MoveClock();
         });
-        if (Progress.HeldBy(oldWorld) is { } held)
-            AssertSame(held, Progress.SavedFor(oldWorld));
-        AssertSame(values, Progress.SavedValues());
-
-        if (startOver)
-            game.Reboot(whileClosed: () => File.Delete(Path.Combine(game.dataFolder, "saveData.dat")));
 
         restarts++;
         _invariants = new(game);
@@ -121,6 +116,17 @@ public sealed partial class Monkey : IDisposable
 
         // Some boots end before the data has loaded; others last long enough for a leak to show.
         _nextRestart = frames + _random.NextInt(Pick([150, _longestBoot / 10, _longestBoot / 10, _longestBoot]));
+    }
+
+    private void CheckSave()
+    {
+        var (progress, values) = (Progress.HeldBy(_world), Progress.SavedValues());
+
+        // Read by a boot of nothing but the save, since the whole game drops expired offers as it starts.
+        using var reader = new Host(game.host.setup with { types = [typeof(GameSaveData)], scenes = [] });
+        AssertSame(values, Progress.SavedValues());
+        if (progress is not null)
+            AssertSame(progress, Progress.SavedFor(_world));
     }
 
     private void CheckMemory()
