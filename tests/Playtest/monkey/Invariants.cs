@@ -42,7 +42,8 @@ public sealed class Invariants
     {
         (_game, _world) = (game, game.world);
         var query = typeof(World).GetMethod(nameof(World.Query), genericParameterCount: 1, [])!;
-        _singletonQueries = [.. _singletons.Select(type => (type, (EntityQuery)query.MakeGenericMethod(type).Invoke(_world, null)!))];
+        _singletonQueries =
+            [.. _singletons.Select(type => (type, (EntityQuery)query.MakeGenericMethod(type).Invoke(_world, null)!))];
     }
 
     /// <summary>The most entities that the menus have held beyond those at their first count.</summary>
@@ -139,7 +140,7 @@ public sealed class Invariants
         var first = _firstCount ??= (entities, behaviours);
         entityGrowth = Math.Max(entityGrowth, entities - first.entities);
         if (entityGrowth > _allowedGrowth || behaviours - first.behaviours > _allowedGrowth)
-            throw new BrokenGameException($"The menus' entities and behaviours have grown from {first} to {(entities, behaviours)}.");
+            throw new BrokenGameException($"Entities and behaviours grew from {first} to {(entities, behaviours)}.");
     }
 
     private string Describe(Entity entity) => string.Join(", ", _world.TypesOf(entity).Select(type => type.Name));

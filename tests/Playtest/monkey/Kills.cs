@@ -20,7 +20,7 @@ public static class Kills
     }
 
     /// <summary>Returns how many of the kills came after a write had begun and before it had replaced the save.</summary>
-    /// <exception cref="BrokenGameException">A start found neither the last save that was reported nor the one after it.</exception>
+    /// <exception cref="BrokenGameException">A start found neither the last reported save nor the next.</exception>
     public static int KillAndRestart(int count)
     {
         var folder = Directory.CreateTempSubdirectory("deadlatch-").FullName;
@@ -86,6 +86,7 @@ public static class Kills
             throw new BrokenGameException(errors);
 
         output += game.StandardOutput.ReadToEnd();
-        return [.. output.Split('\n', StringSplitOptions.RemoveEmptyEntries).Select(line => int.Parse(line, CultureInfo.InvariantCulture))];
+        var reports = output.Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        return [.. reports.Select(line => int.Parse(line, CultureInfo.InvariantCulture))];
     }
 }

@@ -79,7 +79,8 @@ public sealed partial class Monkey : IDisposable
         }
         catch (Exception error)
         {
-            throw new BrokenGameException($"Seed {_seed} broke in frame {frames}, after:\n{string.Join('\n', _recentActs)}\n", error);
+            var acts = string.Join('\n', _recentActs);
+            throw new BrokenGameException($"Seed {_seed} broke in frame {frames}, after:\n{acts}\n", error);
         }
     }
 

@@ -25,17 +25,19 @@ public static class Progress
             Line("daily reward", daily.index, daily.lastCollectedDateTime.Ticks),
             .. Each<WeaponUpgradeProgress>(world, (weapon, index) => Line($"weapon {index}", weapon.cards, weapon.upgradeLevel)),
             .. Each<CharacterUpgradeProgress>(world, (hero, index) => Line($"hero {index}", hero.unlocked, hero.level)),
-            .. Each<ChapterProgress>(world, (chapter, index) => Line($"chapter {index}", chapter.levelIndex, chapter.claimedReward)),
+            .. Each<ChapterProgress>(world, (chapter, index) =>
+                Line($"chapter {index}", chapter.levelIndex, chapter.claimedReward)),
         ];
     }
 
-    /// <summary>The same lines as <see cref="HeldBy"/>, from the save. The world only tells how long the catalogues are.</summary>
+    /// <summary>The same lines as <see cref="HeldBy"/>, from the save. The world only gives the catalogues' lengths.</summary>
     public static List<string> SavedFor(World world) =>
     [
         Line("wallet", GameSaveData.coins, GameSaveData.gems, GameSaveData.characterXP),
         Line("lifetime", GameSaveData.coinsLifetime, GameSaveData.gemsLifetime, GameSaveData.characterXPLifetime),
         Line("levels", GameSaveData.totalPlayedLevels, GameSaveData.prestigeLevel),
-        Line("selected", GameSaveData.selectedWeaponIndex, GameSaveData.selectedCharacterIndex, GameSaveData.selectedChapterIndex),
+        Line("selected", GameSaveData.selectedWeaponIndex, GameSaveData.selectedCharacterIndex,
+            GameSaveData.selectedChapterIndex),
         Line("free crate", GameSaveData.crateCollectionFreeProgress, GameSaveData.crateCollectionFreeLastOpenedDateTime.Ticks),
         Line("paid crates", GameSaveData.crateCollectionPremiumProgress, GameSaveData.crateCollectionEpicProgress,
             GameSaveData.crateCollectionLegendaryProgress),

@@ -7,8 +7,9 @@ public sealed class RandomLines(uint seed)
 
     private static readonly string[] _oddArguments =
     [
-        "-1", "-2", "63", "64", "127", "128", "255", "256", "65535", "65536", "1000000", "2147483647", "-2147483648", "2147483648",
-        "1.5", "1,5", "1e9", "NaN", "+1", "\"\"", "\"1\"", "\"open", "true", "{0}", "<color=", "consoleFontSize",
+        "-1", "-2", "63", "64", "127", "128", "255", "256", "65535", "65536", "1000000",
+        "2147483647", "-2147483648", "2147483648", "1.5", "1,5", "1e9", "NaN", "+1",
+        "\"\"", "\"1\"", "\"open", "true", "{0}", "<color=", "consoleFontSize",
     ];
 
     private Random32 _random = new(seed);
@@ -21,7 +22,8 @@ public sealed class RandomLines(uint seed)
         return string.Join(' ', [name, .. Enumerable.Range(0, count).Select(_ => Argument())]);
     }
 
-    public string Noise() => string.Concat(Enumerable.Range(0, _random.NextInt(12)).Select(_ => _noise[_random.NextInt(_noise.Length)]));
+    public string Noise() =>
+        string.Concat(Enumerable.Range(0, _random.NextInt(12)).Select(_ => _noise[_random.NextInt(_noise.Length)]));
 
     private string Argument() => _random.NextInt(20) switch
     {

@@ -20,7 +20,8 @@ public sealed class FrameSamples
             game.Step();
             _milliseconds[frame] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
             _bytes[frame] = GC.GetAllocatedBytesForCurrentThread() - allocated;
-            _physicsMilliseconds[frame] = Stopwatch.GetElapsedTime(physicsStart.timestamp, physicsEnd.timestamp).TotalMilliseconds;
+            _physicsMilliseconds[frame] =
+                Stopwatch.GetElapsedTime(physicsStart.timestamp, physicsEnd.timestamp).TotalMilliseconds;
         }
 
         Array.Sort(_milliseconds);
