@@ -9,7 +9,7 @@ var verbs = new Dictionary<string, (string usage, Action<Options> run)>
     [Kills.victimVerb] = ("--data DIR", Kills.SaveForever),
     ["frames"] = ("--zombies N [--frames N]", Speed.Frames),
     ["load"] = ("", Speed.Load),
-    ["campaign"] = ("--seed N [--levels N] [--never dodge|upgrade] [--tries N] [--fps N]", CampaignBot.Run),
+    ["campaign"] = ("--seed N [--levels N] [--never dodge|upgrade] [--reaction MS] [--tries N] [--fps N]", CampaignBot.Run),
     ["weapons"] = ("--chapter N --level N [--upgrades N] [--runs N] [--fps N]", WeaponTrial.Run),
 };
 

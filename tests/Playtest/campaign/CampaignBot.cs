@@ -3,18 +3,22 @@ namespace Game.Playtest;
 /// <summary>The bot can get no further.</summary>
 public sealed class StuckException(string message) : Exception(message);
 
-/// <summary>What a bot can be made to do without, to show that the game asks for it.</summary>
-public enum Handicap { None, NeverDodges, NeverUpgrades }
-
 /// <summary>Plays a fresh save toward the first prestige. It reads the world, but acts only by touch.</summary>
-public sealed class CampaignBot(TestGame game, uint seed, Handicap handicap, int maxTries, Scorecard scorecard)
+public sealed class CampaignBot(TestGame game, Fighter fighter, Scorecard scorecard)
 {
     /// <summary>No way through the menus takes more taps than this.</summary>
     private const int _maxMenuSteps = 60;
 
-    private readonly Fighter _fighter = new(game, seed, dodges: handicap != Handicap.NeverDodges);
+    private static readonly string[] _answers = ["close", "claimNextChapterReward", "prestige"];
+
     private readonly Shopper _shopper = new(game);
     private LevelRecord? _attempted;
+
+    /// <summary>Without this it buys only what the tutorial makes it buy.</summary>
+    public required bool shops { get; init; }
+
+    /// <summary>It gives up on a level that has beaten it this often.</summary>
+    public required int maxTries { get; init; }
 
     private World _world => game.world;
     private int _roomIndex => _world.Singleton<CurrentLevelProgress>().roomIndex;
@@ -23,20 +27,22 @@ public sealed class CampaignBot(TestGame game, uint seed, Handicap handicap, int
     public static void Run(Options options)
     {
         var seed = (uint)options.Number("seed");
-        var handicap = options.Text("never", "") switch
-        {
-            "" => Handicap.None,
-            "dodge" => Handicap.NeverDodges,
-            "upgrade" => Handicap.NeverUpgrades,
-            _ => throw new UsageException("--never takes dodge or upgrade."),
-        };
+        var never = options.Text("never", "");
+        if (never is not ("" or "dodge" or "upgrade"))
+            throw new UsageException("--never takes dodge or upgrade.");
 
         using var game = TestGame.Boot(seed, withTutorial: true);
         game.frameTime = 1f / options.Number("fps", 60);
-        var scorecard = new Scorecard(System.Console.Out);
+        var scorecard = new Scorecard();
+        var fighter = new Fighter(game, seed)
+        {
+            dodges = never != "dodge",
+            reactionMilliseconds = options.Number("reaction", Fighter.usualReactionMilliseconds),
+        };
+        var bot = new CampaignBot(game, fighter, scorecard) { shops = never != "upgrade", maxTries = options.Number("tries", 8) };
         try
         {
-            new CampaignBot(game, seed, handicap, options.Number("tries", 8), scorecard).Play(options.Number("levels", int.MaxValue));
+            bot.Play(options.Number("levels", int.MaxValue));
         }
         finally
         {
@@ -53,7 +59,7 @@ public sealed class CampaignBot(TestGame game, uint seed, Handicap handicap, int
     /// <returns>False once the campaign is over and the prestige is taken.</returns>
     private bool EnterLevel()
     {
-        var hasShopped = handicap == Handicap.NeverUpgrades;
+        var hasShopped = !shops;
         for (var step = 0; step < _maxMenuSteps; step++)
         {
             game.StepUntil(() => !_world.Exists<CurrentLevelStatusTransition>());
@@ -93,7 +99,7 @@ public sealed class CampaignBot(TestGame game, uint seed, Handicap handicap, int
             game.CollectCrates();
         else if (_world.Exists<MapMenu>() && !_world.Exists<ChapterRewardMenu>() && game.FindButton("close") is null)
             PickChapter();
-        else if ((game.FindButton("close") ?? game.FindButton("claimNextChapterReward") ?? game.FindButton("prestige")) is { } button)
+        else if (_answers.Select(game.FindButton).FirstOrDefault(found => found is not null) is { } button)
             game.Tap(button);
         else
             return false;
@@ -103,15 +109,17 @@ public sealed class CampaignBot(TestGame game, uint seed, Handicap handicap, int
     /// <summary>The earliest open chapter. At the fork, odd seeds take the other arm first.</summary>
     private void PickChapter()
     {
-        var (chapters, progress) = (_world.Singleton<LevelProgression>().blob.chapters, _world.SingletonBuffer<ChapterProgress>());
-        var next = chapters.Where(each => progress[each.index].levelIndex >= 0 && progress[each.index].levelIndex < each.levels.Length)
-            .MinBy(each => (each.levelStartIndex, seed % 2 == 0 ? each.index : -each.index))!;
+        var progress = _world.SingletonBuffer<ChapterProgress>();
+        var next = _world.Singleton<LevelProgression>().blob.chapters
+            .Where(each => progress[each.index].levelIndex is >= 0 and var cleared && cleared < each.levels.Length)
+            .MinBy(each => (each.levelStartIndex, game.host.setup.seed % 2 == 0 ? each.index : -each.index))!;
         var island = $"{AssetReferences.instance.levelProgression.GetChapterAtIndex(next.index, out var iteration)} {iteration}";
         game.ScrollTo(island, within: "map");
         game.StepUntil(() => FindIsland() is not null);
         game.Tap(FindIsland()!);
 
-        Button? FindIsland() => game.buttons.Find(button => button.sceneObject.FindAbove<MapScrollViewItem>()?.chapterIndex == next.index);
+        Button? FindIsland() =>
+            game.buttons.Find(button => button.sceneObject.FindAbove<MapScrollViewItem>()?.chapterIndex == next.index);
     }
 
     private void PlayLevel()
@@ -138,7 +146,7 @@ public sealed class CampaignBot(TestGame game, uint seed, Handicap handicap, int
         while (true)
         {
             var start = game.host.time;
-            _fighter.PlayLevel(seconds => record.AddRoom(seconds, _roomIndex));
+            fighter.PlayLevel(seconds => record.AddRoom(seconds, _roomIndex));
             record.seconds += game.host.time - start;
             if (_world.Exists<CurrentLevelStatusCleared>())
                 return true;
@@ -150,7 +158,7 @@ public sealed class CampaignBot(TestGame game, uint seed, Handicap handicap, int
         }
     }
 
-    /// <summary>Gems are spent only where much would be lost: in a level's last room, once it has beaten the bot before.</summary>
+    /// <summary>It pays only where much would be lost: in the last room of a level that has beaten it before.</summary>
     private bool TryContinue()
     {
         if (_attempted!.tries < 2 || game.wallet.gems < _world.Singleton<LevelProgression>().continueCost

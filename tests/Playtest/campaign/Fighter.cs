@@ -6,9 +6,10 @@ namespace Game.Playtest;
 /// Plays a room with one finger on the stick, about as well as a practised player: it acts on what it saw a moment ago, its
 /// eye and its thumb are not exact, and now and then its attention wanders.
 /// </summary>
-public sealed class Fighter(TestGame game, uint seed, bool dodges = true)
+public sealed class Fighter(TestGame game, uint seed)
 {
-    private const float _reactionSeconds = 0.3f;
+    public const int usualReactionMilliseconds = 300;
+
     private const float _thinkSeconds = 0.1f;
 
     /// <summary>Radians by which the stick may miss the direction that was meant.</summary>
@@ -32,6 +33,11 @@ public sealed class Fighter(TestGame game, uint seed, bool dodges = true)
     private Positioning _positioning = null!;
     private long _toughness;
     private double _lastHitTime;
+
+    /// <summary>Without this it still keeps away from walkers, but takes no notice of shots, shells and charges.</summary>
+    public bool dodges { get; init; } = true;
+
+    public int reactionMilliseconds { get; init; } = usualReactionMilliseconds;
 
     private World _world => game.world;
 
@@ -105,7 +111,8 @@ public sealed class Fighter(TestGame game, uint seed, bool dodges = true)
         }
 
         _glances.Enqueue(glance);
-        while (_glances.Count > 1 && _glances.ElementAt(1).time < game.host.time - _reactionSeconds + game.frameTime / 2)
+        var seenBy = game.host.time - reactionMilliseconds / 1000.0 + game.frameTime / 2;
+        while (_glances.Count > 1 && _glances.ElementAt(1).time < seenBy)
             _glances.Dequeue();
         return _glances.Peek();
 

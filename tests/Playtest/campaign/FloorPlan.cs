@@ -8,7 +8,8 @@ public sealed class FloorPlan
     /// <summary>A line must clear a corner by this much, since the gun is held to one side.</summary>
     private const float _sightMargin = 0.15f;
 
-    private static readonly Int2[] _steps = [new(0, 1), new(1, 0), new(0, -1), new(-1, 0), new(1, 1), new(1, -1), new(-1, -1), new(-1, 1)];
+    private static readonly Int2[] _steps =
+        [new(0, 1), new(1, 0), new(0, -1), new(-1, 0), new(1, 1), new(1, -1), new(-1, -1), new(-1, 1)];
 
     private readonly RoomCells _room;
     private readonly bool _isDoorOpen;

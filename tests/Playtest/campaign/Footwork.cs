@@ -1,6 +1,6 @@
 namespace Game.Playtest;
 
-/// <summary>Picks the next move: plays each one a second ahead in its head, and takes the safest that leads somewhere good.</summary>
+/// <summary>Picks the next move: thinks each one a second ahead, and takes a safe one that leads somewhere good.</summary>
 public sealed class Footwork
 {
     private const int _directions = 16;
@@ -100,8 +100,8 @@ public sealed class Footwork
             threat.position += threat.velocity * _stepSeconds;
             var drift = threat.position - _path[step + 1] - offset;
 
-            // How near the step begins is no move's doing, or nothing would be gained by leaving at once.
-            var closest = drift == default ? 1 : Math.Clamp(-Vector2.Dot(offset, drift) / drift.LengthSquared(), step == 0 ? 1 : 0, 1);
+            // All moves begin equally near, so of the first step only the end counts.
+            var closest = step == 0 || drift == default ? 1 : Maths.Saturate(-Vector2.Dot(offset, drift) / drift.LengthSquared());
             var intrusion = MathF.Max(0, 1 - ((offset + drift * closest).Length() - threat.radius) / berth);
             risk = MathF.Max(risk, weight * (intrusion < 1 ? intrusion * intrusion : MathF.Sqrt(intrusion)));
         }

@@ -16,7 +16,7 @@ public record struct Threat(Vector2 position, float radius, Vector2 velocity = d
 /// <summary>A zombie as the player sees it. One that has not noticed the hero has no speed.</summary>
 public readonly record struct Foe(Vector2 position, float chaseSpeed, float radius);
 
-/// <summary>One look at the room. It holds only what is on the screen: bodies, their motion, and the warnings on the floor.</summary>
+/// <summary>One look at the room: bodies, their motion, and the warnings on the floor.</summary>
 public sealed class Glance
 {
     private const float _heroRadius = 0.3f;
@@ -140,8 +140,12 @@ public sealed class Glance
         if (!bounces)
             return;
 
-        var (point, normal) = (SpaceConversionUtility.Convert3DTo2D(wall.position), SpaceConversionUtility.Convert3DTo2D(wall.normal));
-        threats.Add(flight with { position = point, velocity = Vector2.Reflect(flight.velocity, normal), from = impact });
+        threats.Add(flight with
+        {
+            position = SpaceConversionUtility.Convert3DTo2D(wall.position),
+            velocity = Vector2.Reflect(flight.velocity, SpaceConversionUtility.Convert3DTo2D(wall.normal)),
+            from = impact,
+        });
     }
 
     private Vector2 PlaceOf(Entity entity) => SpaceConversionUtility.Convert3DTo2D(_world.Get<Translation>(entity).value);

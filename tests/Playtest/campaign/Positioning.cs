@@ -25,8 +25,10 @@ public sealed class Positioning
         const float surroundings = 2.9f, cellsInTheOpen = 25;
 
         this.floor = floor;
-        (_costs, _tolls, _boredom) = (new float[floor.cells.Length], new float[floor.cells.Length], new float[floor.cells.Length]);
-        _cramp = [.. floor.cells.Select((_, cell) => 1 - floor.WalksFrom(cell).Count(walk => walk < surroundings) / cellsInTheOpen)];
+        var count = floor.cells.Length;
+        (_costs, _tolls, _boredom) = (new float[count], new float[count], new float[count]);
+        _cramp = [.. Enumerable.Range(0, count)
+            .Select(cell => 1 - floor.WalksFrom(cell).Count(walk => walk < surroundings) / cellsInTheOpen)];
     }
 
     public FloorPlan floor { get; }
@@ -80,7 +82,9 @@ public sealed class Positioning
             cost = MathF.Min(cost, Through(next));
         return cost;
 
-        float Through(int cell) => _costs[cell] + Vector2.Distance(point, floor.cells[cell]) * (_tolls[own] + _tolls[cell]) * 0.55f;
+        // A little dearer than the tolls' mean, so that the way leads through a cell's middle and not past its corner.
+        float Through(int cell) =>
+            _costs[cell] + Vector2.Distance(point, floor.cells[cell]) * (_tolls[own] + _tolls[cell]) * 0.55f;
     }
 
     /// <summary>1 at a touch, falling off steeply to 0 at the reach.</summary>

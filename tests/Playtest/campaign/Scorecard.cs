@@ -27,7 +27,7 @@ public sealed class LevelRecord(CurrentLevel level, bool isBossLevel)
     /// <summary>What the last try began with.</summary>
     public Wallet wallet { get; private set; }
 
-    /// <summary>All that had been made by the last try.</summary>
+    /// <summary>How many the whole campaign had seen by the last try.</summary>
     public int purchases { get; private set; }
 
     public void BeginTry(TestGame game, int purchasesSoFar)
@@ -57,27 +57,30 @@ public sealed class LevelRecord(CurrentLevel level, bool isBossLevel)
 }
 
 /// <summary>The table of a campaign, printed as it is played, and the figures that it is tuned by.</summary>
-public sealed class Scorecard(TextWriter output)
+public sealed class Scorecard
 {
+    private const string _heading =
+        "level tries seconds coins  weapon           hero       purse  gems    xp  rooms [boss] (deaths)";
+
     private readonly List<LevelRecord> _levels = [];
 
     public int levelsCleared { get; private set; }
 
     /// <summary>The most levels in a row that were played on the same purchases. The tutorial's are not counted.</summary>
-    public int longestPurchaseGap => _levels.Where(level => level.purchases > 0).CountBy(level => level.purchases)
+    private int _longestPurchaseGap => _levels.Where(level => level.purchases > 0).CountBy(level => level.purchases)
         .Select(run => run.Value).DefaultIfEmpty().Max();
 
     public void Add(LevelRecord level, bool cleared)
     {
         if (_levels.Count == 0)
-            output.WriteLine("level tries seconds coins  weapon           hero       purse  gems    xp  rooms [boss] (died in)");
+            System.Console.WriteLine(_heading);
         _levels.Add(level);
         levelsCleared += cleared ? 1 : 0;
 
         var rooms = string.Join(' ', level.rooms.Select(seconds => Invariant($"{seconds:0}")))
             + (level.bossRoom is { } boss ? Invariant($" [{boss:0}]") : "")
             + (level.deaths.Count > 0 ? $" ({string.Join(' ', level.deaths)})" : "");
-        output.WriteLine(
+        System.Console.WriteLine(
             Invariant($"{level.name,-5} {level.tries,5} {level.seconds,7:0} {level.coins,5}  {level.weapon,-16} {level.hero,-9} ")
             + Invariant($"{level.wallet.coins,6} {level.wallet.gems,5} {level.wallet.characterXP,5}  {rooms}"));
     }
@@ -90,11 +93,11 @@ public sealed class Scorecard(TextWriter output)
         Print("prestige", prestige);
         PrintSpread("room_seconds", _levels.SelectMany(level => level.rooms));
         PrintSpread("boss_seconds", _levels.Select(level => level.bossRoom).OfType<double>());
-        Print("longest_purchase_gap", longestPurchaseGap);
+        Print("longest_purchase_gap", _longestPurchaseGap);
         Print("minutes", seconds / 60);
     }
 
-    private void PrintSpread(string name, IEnumerable<double> values)
+    private static void PrintSpread(string name, IEnumerable<double> values)
     {
         if (values.Order().ToList() is not [var least, ..] sorted)
             return;
@@ -104,5 +107,5 @@ public sealed class Scorecard(TextWriter output)
         Print($"{name}_max", sorted[^1]);
     }
 
-    private void Print(string name, double value) => output.WriteLine(Invariant($"{name} {value:0}"));
+    private static void Print(string name, double value) => Figures.Print(name, Math.Round(value));
 }

@@ -1,6 +1,6 @@
 namespace Game.Playtest;
 
-/// <summary>Spends what play has earned, as a sensible player would, by tapping the menus. It takes none of the store's gifts.</summary>
+/// <summary>Spends what play has earned, by tapping the menus. It takes none of the store's gifts.</summary>
 public sealed class Shopper(TestGame game)
 {
     /// <summary>The share of all gems that is put by for heroes.</summary>
@@ -28,9 +28,9 @@ public sealed class Shopper(TestGame game)
             game.Tap("battle tab");
     }
 
-    /// <summary>Damage a second, allowing for the pellets of a fan that miss and for the zombies that one shot goes through.</summary>
-    private static float Strength(WeaponStats stats) =>
-        stats.damage * stats.fireRate * MathF.Pow(stats.projectiles, 0.8f) * (1 + 0.1f * Math.Clamp(stats.maxPenetration - 1, 0, 4));
+    /// <summary>Damage a second, less the pellets of a fan that miss, and more for shots that pierce or bounce.</summary>
+    private static float Strength(WeaponStats stats) => stats.damage * stats.fireRate * MathF.Pow(stats.projectiles, 0.8f)
+        * (1 + 0.1f * Math.Clamp(stats.maxPenetration - 1, 0, 4) + 0.08f * stats.maxBounces);
 
     private static float Strength(Character hero, int level) => (1 + hero.GetDamageMultiplier(level))
         * (1 + hero.GetFireRateMultiplier(level)) * (1 + hero.GetMoveSpeedMultiplier(level) / 2);
@@ -107,7 +107,7 @@ public sealed class Shopper(TestGame game)
         }
     }
 
-    /// <summary>The strongest hero that it owns, at the level that the wallet allows, or else the first who would be a step up.</summary>
+    /// <summary>The first hero who would be a step up, as far as the wallet can upgrade them, or the best that it owns.</summary>
     private int BestHero(bool ownedOnly)
     {
         const float worthTheGems = 1.1f;
@@ -129,9 +129,16 @@ public sealed class Shopper(TestGame game)
 
     private int AffordableHeroLevel(int index)
     {
-        var (hero, level, coins, xp) = (_roster.characters[index], (int)_heroes[index].level, game.wallet.coins, game.wallet.characterXP);
-        for (; level < hero.maxUpgradeLevel && hero.GetUpgradeCosts(level) is var price && price.coins <= coins && price.xp <= xp; level++)
+        var (hero, level) = (_roster.characters[index], (int)_heroes[index].level);
+        var (coins, xp) = (game.wallet.coins, game.wallet.characterXP);
+        for (; level < hero.maxUpgradeLevel; level++)
+        {
+            var price = hero.GetUpgradeCosts(level);
             (coins, xp) = (coins - price.coins, xp - price.xp);
+            if (coins < 0 || xp < 0)
+                break;
+        }
+
         return level;
     }
 
