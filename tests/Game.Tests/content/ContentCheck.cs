@@ -38,6 +38,8 @@ public sealed class ContentCheck(TestGame game)
 
         foreach (var (template, entity) in game.host.conversion.templates)
             CheckTemplate(template, entity);
+        foreach (var weapon in _content.All<WeaponAuthoring>())
+            Expect(AssetReferences.instance.weaponCollection!.weapons.Contains(weapon), weapon, "is not in the collection");
         CheckCampaign();
         CheckTutorial();
         CheckCamera(_content.Get<SceneTemplate>("game_camera"));
@@ -111,6 +113,9 @@ public sealed class ContentCheck(TestGame game)
             CheckRoom(template);
 
         var sets = _campaign.zombieSets;
+        foreach (var set in sets)
+            Expect(set.weight is not null, _campaign, $"never places {string.Join(", ", set.zombies)}: the set has no weight");
+
         var filling = sets.SelectMany(set => set.zombies).Concat(_campaign.fillerZombies).Concat(_campaign.powerupZombies);
         foreach (var zombie in filling)
             Expect(!Roams(zombie), _campaign, $"fills rooms with {zombie}, which needs an area to roam");

@@ -213,7 +213,11 @@ public sealed class CatalogueTests
         Assert.Equal([Common, Rare, Epic], weapons.Select(weapon => weapon.rarity).Distinct().Order());
         Assert.All(weapons, weapon =>
         {
-            object?[] parts = [weapon.projectilePrefab, weapon.playerAvatarControlWeaponPrefab, weapon.icon, weapon.card];
+            object?[] parts =
+            [
+                weapon.projectilePrefab, weapon.playerAvatarControlWeaponPrefab, weapon.menuAvatarControllerWeaponPrefab,
+                weapon.icon, weapon.card,
+            ];
             Assert.DoesNotContain(null, parts);
 
             // Otherwise it would fire at zombies that its shots never reach.

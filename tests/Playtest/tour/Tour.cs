@@ -82,7 +82,7 @@ public sealed class Tour
         }
         catch (Exception error) when (error is not ContentException)
         {
-            return new InvalidOperationException($"The stop {name} failed.", error);
+            return new InvalidOperationException($"The stop {name} failed: {error.Message}", error);
         }
         finally
         {

@@ -90,7 +90,12 @@ public sealed class WeaponCollectionAuthoring : CollectionAuthoring
     {
         if (weapons is not [{ rarity: WeaponRarity.Common, firstAvailableChapter: 0, firstAvailablePrestigeLevel: 0 }, ..])
             throw source.Error("the first weapon must be common and available from the start");
-        if (!weapons.SequenceEqual(weapons.OrderBy(weapon => (weapon.firstAvailablePrestigeLevel, weapon.firstAvailableChapter))))
-            throw source.Error("the weapons must be listed in order of availability");
+        foreach (var (earlier, later) in weapons.Zip(weapons.Skip(1)))
+        {
+            if (Arrival(later).CompareTo(Arrival(earlier)) < 0)
+                throw source.Error($"the weapons must be listed in order of availability, but {later} arrives before {earlier}");
+        }
+
+        static (int, int) Arrival(WeaponAuthoring weapon) => (weapon.firstAvailablePrestigeLevel, weapon.firstAvailableChapter);
     }
 }
