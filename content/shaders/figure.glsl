@@ -101,10 +101,16 @@ void main()
 
 #elif defined(OUTLINE)
 uniform vec4 _OutlineColor = vec4(0.086, 0.071, 0.188, 1.0);
+uniform vec4 _ProjectileColor = vec4(1.0);
 
 void main()
 {
+#ifdef PROJECTILE
+    // A deep shade of the shot's own colour, which stands out on a pale floor and still looks hot.
+    result = vec4(ToGamma(pow(_ProjectileColor.rgb, vec3(2.6)) * 0.75), 1.0);
+#else
     result = _OutlineColor;
+#endif
 }
 
 #else
@@ -120,7 +126,7 @@ void main()
 
     float facing = Saturate(dot(normal, towardViewer));
 #if defined(PROJECTILE)
-    color = _ProjectileColor.rgb + _ProjectileEmissiveColor.rgb * (_ProjectileEmissiveStrength * facing);
+    color = _ProjectileColor.rgb + _ProjectileEmissiveColor.rgb * (_ProjectileEmissiveStrength * facing * facing * facing);
 #elif defined(INVINCIBLE)
     float band = smoothstep(0.2, 0.9, sin(worldPosition.y * 7.0 - _Time * 14.0));
     color = mix(color, vec3(1.0, 0.9, 0.45), Saturate(0.05 + 0.35 * band + (1.0 - facing) * (1.0 - facing)));

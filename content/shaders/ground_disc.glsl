@@ -23,6 +23,8 @@ uniform vec4 _ShadowColor = vec4(0.086, 0.071, 0.25, 0.0);
 // As shares of the radius, and of the ring's opacity.
 uniform float _RingWidth = 0.0;
 uniform float _RingFill = 0.0;
+// The share of the radius, at the very edge, that is white.
+uniform float _RimWidth = 0.0;
 
 void main()
 {
@@ -30,7 +32,8 @@ void main()
     float pixel = fwidth(radius);
     float inside = Saturate((1.0 - radius) / pixel);
     float ring = Saturate((radius - 1.0 + _RingWidth) / pixel);
-    vec4 paint = Premultiply(color) * inside * mix(_RingFill * radius * radius, 1.0, ring);
+    float rim = Saturate((radius - 1.0 + _RimWidth) / pixel);
+    vec4 paint = Premultiply(vec4(mix(color.rgb, vec3(1.0), rim), color.a)) * inside * mix(_RingFill * radius * radius, 1.0, ring);
     vec4 shadow = Premultiply(_ShadowColor) * (1.0 - smoothstep(0.55, 0.92, radius));
     result = paint + shadow * (1.0 - paint.a);
 }

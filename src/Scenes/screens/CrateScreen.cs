@@ -143,7 +143,7 @@ public static class CrateScreen
     {
         var card = Revealed(row.AddImage("card_common").Sized(368, 460), order: 3);
         var picture = card.AddIcon((Sprite?)null, 290).At(0, 26);
-        var bar = card.AddBar(Hue.Grey, 320, 68, "").At(Bottom, 10, 30);
+        var bar = card.AddBar(Hue.Indigo, 320, 68, "").At(Bottom, 10, 30);
         return card.Add(new CrateOpenSequenceWeaponCardContents
         {
             background = card.Get<Image>(),

@@ -50,13 +50,14 @@ public static class HeroesScreen
         picture.AddIcon("icon_lock", 120).At(TopRight, -80, -86).ShownWhen<DisabledWithCharacterUnlocked>();
         AddLevel(picture.AddElement("level").Sized(280, 120).Pinned(BottomLeft, 36, 40));
 
-        var equipment = card.AddInset().Named("equipment").Sized(_innerWidth, 168).Pinned(Top, 0, -642);
+        var equipment = card.AddInset().Named("equipment").Sized(_innerWidth, 208).Pinned(Top, 0, -642);
         var equipmentGlow = equipment.AddGlow(Color.white, 210).At(Left, 96, 0);
         var equipmentIcon = equipment.AddIcon((Sprite?)null, 140).At(Left, 96, 0);
-        var equipmentName = equipment.AddLabel("", 48).Pinned(Left, 196, 32);
-        AddValues(equipment, CharacterStatTextType.EquipmentCharge, opening: null).Pinned(Left, 196, -32);
+        var equipmentName = equipment.AddLabel("", 48).Pinned(Left, 196, 58);
+        var equipmentDescription = equipment.AddLabel("", Theme.smallSize, Theme.muted).AtMost(590).Pinned(Left, 196, 0);
+        AddValues(equipment, CharacterStatTextType.EquipmentCharge, opening: null).Pinned(Left, 196, -56);
 
-        var stats = card.AddInset().Named("stats").Sized(_innerWidth, 344).Pinned(Top, 0, -826).AddColumn(2);
+        var stats = card.AddInset().Named("stats").Sized(_innerWidth, 304).Pinned(Top, 0, -866).AddColumn(2);
         AddStat(stats, "icon_damage", "Damage", CharacterStatTextType.Damage);
         AddStat(stats, "icon_firerate", "Fire rate", CharacterStatTextType.FireRate);
         AddStat(stats, "icon_speed", "Speed", CharacterStatTextType.MoveSpeed);
@@ -69,6 +70,7 @@ public static class HeroesScreen
             equipmentArea = equipment,
             equipmentIcon = equipmentIcon.Get<Image>(),
             equipmentName = equipmentName.Value(),
+            equipmentDescription = equipmentDescription.Value(),
             colorizedItems = [picture.Get<Image>(), equipmentGlow.Get<Image>()],
             upgradeAnimation = AddCelebration(view, portrait),
         });
@@ -84,7 +86,7 @@ public static class HeroesScreen
 
     private static void AddStat(SceneObject column, string icon, string caption, CharacterStatTextType stat)
     {
-        var line = column.AddElement(caption).Sized(_innerWidth - 56, 76);
+        var line = column.AddElement(caption).Sized(_innerWidth - 56, 68);
         line.AddAmount(icon, caption, 40, Theme.muted).Pinned(Left);
         AddValues(line, stat, opening: "(Next ").Pinned(Right);
     }

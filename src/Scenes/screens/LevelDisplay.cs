@@ -9,8 +9,9 @@ public static class LevelDisplay
     public static void AddTo(SceneObject root)
     {
         var level = root.AddElement("level").OnLayer(Layer.Level);
-        AddStick(level);
+        AddWounds(level.AddElement("wounds").ShownWhen<EnabledWithInGameUI>(initially: true));
         AddEquipment(level);
+        AddStick(level);
 
         var display = level.AddElement("display").ShownWhen<EnabledWithInGameUI>(initially: true);
         var header = display.AddElement("header").Animated().ShownWhen<EnabledWithLevelProgress>();
@@ -26,6 +27,24 @@ public static class LevelDisplay
             powerups, "icon_slow", Theme.sky).ShownWhen<EnabledWithActivePowerupSlowZombies>();
 
         root.AddFill(Theme.ink).Named("room fade").OnLayer(Layer.Fade).Author<LevelTransitionFade>().Get<Image>().enabled = false;
+    }
+
+    /// <summary>The screen's edges flash red at a hit, and throb for as long as another would kill.</summary>
+    private static void AddWounds(SceneObject wounds)
+    {
+        const float beatSeconds = 0.8f;
+
+        var hit = wounds.AddElement("hit").Animated().ShownWhen<EnabledWithPlayerHit>();
+        var flash = hit.AddElement("flash");
+        flash.AddFill(Theme.blood.Faded(0.25f));
+        flash.AddImage("vignette").Tinted(Theme.blood);
+        flash.active = false;
+        hit.Entrance().Shown(flash, 0, 0.8f).Fade(flash, TweenDirection.Out, 0.2f, 0.6f);
+
+        var nearDeath = wounds.AddElement("near death").Animated().ShownWhen<EnabledWithPlayerNearDeath>();
+        var edges = nearDeath.AddImage("vignette").Tinted(Theme.blood);
+        edges.Looping(new Timeline().Fade(edges, TweenDirection.Out, 0, beatSeconds, least: 0.45f));
+        nearDeath.AddTag("ONE HIT LEFT!", Hue.Red, 44).At(Top, 0, -215).Pulsing(0.08f, beatSeconds);
     }
 
     private static void AddStick(SceneObject level)
@@ -62,11 +81,9 @@ public static class LevelDisplay
 
     private static void AddExitArrow(SceneObject display)
     {
-        var exit = display.AddElement("exit arrow").Sized(200, 260).At(Top, 0, -500).Animated();
+        var exit = display.AddElement("exit arrow").Sized(200, 200).At(Top, 0, -400).Animated();
         exit.ShownWhen<EnabledWithCurrentLevelRoomComplete>().PopsIn(delay: 0.15f);
-        exit.AddGlow(Theme.gold.Faded(0.6f), 380).At(0, 30);
-        exit.AddIcon("arrow_exit", 170).At(0, 30).Bobbing(new(0, 44), seconds: 0.7f);
-        exit.AddLabel("GO!", Theme.headingSize).At(0, -86);
+        exit.AddIcon("arrow_exit", 150).At(0, 0).Bobbing(new(0, 36), seconds: 0.7f).AddLabel("GO!", 38).At(0, 6);
     }
 
     private static SceneObject AddPowerup<TFill, TText>(SceneObject column, string icon, Color color)
@@ -87,13 +104,16 @@ public static class LevelDisplay
         var bottom = level.AddElement("bottom bar").Animated().ShownWhen<EnabledWithBottomBarInGame>();
         var equipment = bottom.AddElement("equipment").Across(Bottom, 170).ShownWhen<EnabledWithPlayerHasEquipment>()
             .SlidesIn(0, -170);
-        var bar = equipment.AddBar(Hue.Blue, barWidth, barHeight).At(0, 0).Fills<PlayerEquipmentFill>();
-        bar.AddSurface("bar_gold", cornerScale: 4).Stretched(rim).ShownWhen<EnabledWithCanUsePlayerEquipment>();
+        equipment.AddImage("shade").Tinted(Theme.ink.Faded(0.85f)).Sized(Canvas.panelSize.X, 300).At(Bottom, 0, 150).Turned(180);
+        var bar = equipment.AddBar(Hue.Blue, barWidth, barHeight).At(-20, 0).Fills<PlayerEquipmentFill>();
 
         var content = Host.current.content;
         var notches = bar.AddElement("notches").Sized(1, 1).Author<PlayerEquipmentRequiredZombiesMeshGraphic>();
         notches.Add(new MeshGraphic { mesh = content.Load<Mesh>("quad"), texture = content.Load<Texture>("textures/notch") });
         notches.localScale = new(barWidth - 2 * rim, barHeight - 2 * rim, 1);
+
+        bar.AddSurface("bar_gold", cornerScale: 4).Stretched(rim).ShownWhen<EnabledWithCanUsePlayerEquipment>()
+            .AddLabel("READY! (SPACE)", 34).At(8, 0);
 
         var tile = bar.AddElement("tile").Sized(128, 128).At(Left, -44, 0);
         tile.AddSurface("button_blue");

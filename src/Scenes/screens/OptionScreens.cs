@@ -33,12 +33,13 @@ public static class OptionScreens
             ("Move", "Drag, W A S D or arrows"),
             ("Shoot", "Automatic when in range"),
             ("Equipment", "Let go, or press Space"),
-            ("Back", "Escape"),
+            ("Back, or leave a level", "Escape"),
+            ("Pause", "Switch to another window"),
         ];
         foreach (var (row, (action, how)) in lines.Index())
         {
-            controls.AddLabel(action, 38).Pinned(Left, 36, 84 - 80 * row);
-            controls.AddLabel(how, 36, Theme.muted).Pinned(Right, -36, 84 - 80 * row);
+            controls.AddLabel(action, 38).Pinned(Left, 36, 96 - 66 * row);
+            controls.AddLabel(how, 36, Theme.muted).Pinned(Right, -36, 96 - 66 * row);
         }
 
         var notice = controls.AddSurface("panel_dark").Named("privacy notice");
@@ -77,7 +78,7 @@ public static class OptionScreens
         var card = screen.AddPopup("QUIT?", 820, 700, close: "setQuitMenuVisible 0", Hue.Red);
         card.AddGlow(Theme.lime.Faded(0.35f), 420).At(0, 110);
         card.AddIcon("icon_zombie", 240).At(0, 110).Wiggling(5, seconds: 2);
-        card.AddParagraph("The zombies will wait for you.", 720).At(0, -70);
+        card.AddParagraph("Your progress is saved.", 720).At(0, -70);
         card.AddButton("QUIT", Hue.Red, 340).At(Bottom, -185, 126).Runs("quit");
         card.AddButton("STAY", Hue.Green, 340).At(Bottom, 185, 126).Runs("setQuitMenuVisible 0");
     }

@@ -64,26 +64,27 @@ public static class Tutorial
 
     private static void AddLessons(SceneObject level)
     {
-        var opening = level.While<DisabledShortlyAfterLevelPlay>();
-        var moving = opening.During(FirstIntroLevel);
+        var moving = level.While<EnabledWithLevelWaiting>().During(FirstIntroLevel);
         AddLesson(moving, "Drag anywhere to move,\nor use W A S D");
         moving.AddElement("dragging").Sized(0, 0).At(Bottom, -90, 288).Bobbing(new(180, 0), seconds: 1.6f)
             .AddIcon("hand", 190).At(22, -86);
+
+        var opening = level.While<DisabledShortlyAfterLevelPlay>();
         AddLesson(opening.During(SecondIntroLevel), "Red barrels explode\nwhen they are shot");
         AddLesson(opening.During(ThirdIntroLevel), "Some zombies drop powerups.\nPick them up!");
-        AddLesson(opening.During(FourthIntroLevel), "Training is over.\nDon't let them touch you!");
+        AddLesson(opening.During(FourthIntroLevel), "Training is over: from now on\na zombie's touch is deadly!");
 
         var underWay = level.While<EnabledShortlyAfterLevelPlay>();
-        var uncharged = underWay.While<DisabledWithCanUsePlayerEquipment>();
+        var uncharged = level.While<DisabledWithLevelWaiting>().While<DisabledWithCanUsePlayerEquipment>();
         AddLesson(
             uncharged.While<DisabledWithCurrentLevelRoomComplete>().During(FirstIntroLevel),
-            "Get close, and you\nshoot by yourself");
+            "You fire automatically\nat zombies in range");
         AddLesson(
             underWay.While<EnabledWithCurrentLevelRoomComplete>().During(FirstIntroLevel | SecondIntroLevel),
             "Room clear!\nWalk out through the door");
 
         var charged = underWay.While<EnabledWithCanUsePlayerEquipment>().While<DisabledWithCurrentLevelRoomComplete>();
-        AddLesson(charged.During(_introLevels), "Equipment ready! Let go,\nor press Space, to use it");
+        AddLesson(charged.During(_introLevels), "Kills charge your equipment.\nLet go, or press Space, to use it!");
     }
 
     /// <summary>Above the door, where it hides nothing of the fight.</summary>

@@ -90,10 +90,11 @@ public static class Motion
     public static SceneObject Looping(this SceneObject element, Timeline timeline) =>
         element.With(new TimelinePlayer { timeline = timeline, atEnd = TimelineEnd.Loop, playsOnEnable = true });
 
-    /// <summary>From or to transparent.</summary>
-    public static Timeline Fade(this Timeline timeline, SceneObject element, TweenDirection direction, float start, float seconds)
+    /// <summary>From or to its least opacity.</summary>
+    public static Timeline Fade(
+        this Timeline timeline, SceneObject element, TweenDirection direction, float start, float seconds, float least = 0)
     {
-        var tween = new FloatTweenBehaviour(0) { space = TweenSpace.Absolute, direction = direction };
+        var tween = new FloatTweenBehaviour(least) { space = TweenSpace.Absolute, direction = direction };
         var group = element.Find<UIGroup>() ?? element.Add<UIGroup>();
         return timeline.AddClip(new UIGroupAlphaTweenTrack { binding = group }, new FloatTweenAsset(tween), start, seconds);
     }

@@ -49,6 +49,7 @@ public static class Theme
     public static readonly Color sky = Color.Hex(0x8FDFFF);
     public static readonly Color lime = Color.Hex(0xB4F455);
     public static readonly Color danger = Color.Hex(0xFF5A6E);
+    public static readonly Color blood = Color.Hex(0xFF2038);
     public static readonly Color dim = Color.Hex(0x0E0B24, 0.8f);
 
     public static readonly Color common = Color.Hex(0x6FCBFF);

@@ -26,7 +26,7 @@ public static class Guns
     private const float _bore = 17;
 
     /// <summary>Guns are oversized, to be seen past the hero's head.</summary>
-    private const float _size = 1.12f;
+    private const float _size = 1.26f;
 
     private static Sculpture Gun(Action<Bone> build, float length)
     {
@@ -41,9 +41,9 @@ public static class Guns
     private static void Pistol(Bone gun)
     {
         Grip(gun, wood);
-        gun.Box(silver, 17, 18, 66).At(0, _bore + 2, 22);
+        gun.Box(steel, 19, 18, 66).At(0, _bore + 2, 22);
         gun.Box(iron, 15, 12, 54).At(0, 7, 21);
-        gun.Plate(steel, 18, 11, 2.5f).At(0, _bore + 2, -3).Row(3, 0, 0, 5);
+        gun.Plate(iron, 20, 11, 2.5f).At(0, _bore + 2, -3).Row(3, 0, 0, 5);
         gun.Box(orange, 6, 7, 8).Outline(0.5f).At(0, 30, 48);
         gun.Box(iron, 11, 6, 7).Outline(0.5f).At(0, 30, -4);
         Barrel(gun, gunmetal, radius: 6, from: 50, to: 62);

@@ -75,7 +75,7 @@ public sealed class HeroBody
     /// <summary>Covers the top, back and sides of the head: hair, a hood or a helmet.</summary>
     public void Cap(uint color, float length = 50)
     {
-        head.Box(color, 86, 32, 76, 13).At(0, 68, -1);
+        head.Box(color, 88, 36, 78, 16).Taper(0.86f, 0.86f).At(0, 69, -1);
         head.Box(color, 86, length, 48, 11).At(0, 70 - length / 2, -16);
     }
 

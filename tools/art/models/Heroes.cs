@@ -21,18 +21,22 @@ public static class Heroes
 
     private static Sculpture Rook()
     {
-        const uint blue = 0x149CFF;
+        const uint blue = 0x149CFF, hair = 0x8A4A24;
         var body = new HeroBody(_fair, jacket: blue, sleeves: white, trousers: navy, boots: white);
         body.Eyes(iris: 0x1670D8, brows: leather);
         body.Grin();
-        body.Cap(blue);
-        body.head.Box(white, 15, 14, 68, 5).Outline(0.5f).At(0, 83, -6);
-        body.head.Box(white, 12, 28, 28).At(44, 36, -4).Mirror();
+        body.Cap(blue, length: 30);
+        body.head.Box(hair, 80, 26, 40, 9).Outline(0.6f).At(0, 32, -17);
+        body.head.Cone(hair, 12, 20, 4).Outline(0.5f).Turn(-160).At(-22, 24, -31).Row(3, 22, 0, 0);
+        body.head.Box(gunmetal, 91, 12, 62, 5).Outline(0.3f).At(0, 60, -12);
+        body.head.Box(gold, 20, 16, 8, 3).Outline(0.3f).At(0, 60, -43);
+        body.head.Box(white, 15, 12, 56, 5).Outline(0.5f).At(0, 85, -3);
+        body.head.Cylinder(white, 17, 16).Turn(0, 0, 90).At(47, 38, -4).Mirror();
         body.head.Box(gold, 28, 20, 14, 5).Outline(0.5f).Turn(-18).At(17, 68, 37).Mirror();
         body.head.Plate(ivory, 17, 10).Glow(0.7f).Turn(-18).At(17, 70, 43).Mirror();
         body.Scarf(orange);
-        body.spine.Box(gold, 46, 44, 26).At(0, 20, -31);
-        body.spine.Box(orange, 30, 18, 10).Outline(0.4f).At(0, 13, -45);
+        body.spine.Box(gold, 52, 44, 32, 9).At(0, 16, -35);
+        body.spine.Box(orange, 34, 18, 10).Outline(0.4f).At(0, 12, -52);
         return body.sculpture;
     }
 

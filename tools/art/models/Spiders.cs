@@ -42,9 +42,9 @@ public sealed class Spiders
         _sculpture.Animate("death", 0.8f, Death);
     }
 
-    public static Sculpture Queen()
+    public static Sculpture Queen(uint shell, uint skin)
     {
-        var spider = new Spiders(shell: 0x6C44C8, skin: 0x9BE04A, legPairs: 4, legThickness: 12, size: 1.75f);
+        var spider = new Spiders(shell, skin, legPairs: 4, legThickness: 12, size: 1.75f);
         var (head, abdomen) = (spider._head, spider._abdomen);
         head.Box(danger, 20, 17, 10, 4).Glow().Outline(0.3f).At(14, 14, 27).Mirror();
         head.Plate(gold, 6, 11).Glow().At(13, 13, 32).Mirror();

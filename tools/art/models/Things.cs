@@ -7,8 +7,8 @@ public static class Things
 {
     public static readonly Dictionary<string, Action<Bone>> all = new()
     {
-        ["shot_bullet"] = root => Teardrop(root, white, radius: 13, tail: 85).Glow(),
-        ["shot_pellet"] = root => Teardrop(root, white, radius: 11, tail: 45).Glow(),
+        ["shot_bullet"] = root => Teardrop(root, white, radius: 14, tail: 95).Glow(),
+        ["shot_pellet"] = root => Teardrop(root, white, radius: 12, tail: 55).Glow(),
         ["shot_beam"] = root => Teardrop(root, white, radius: 12, tail: 220).Glow(),
         ["shot_disc"] = root => root.Ring(white, 17, 13).Glow(),
         ["shot_bolt"] = Bolt,
@@ -164,17 +164,17 @@ public static class Things
         root.Plate(navy, 46, 13).At(0, 72, 66);
     }
 
-    /// <summary>Upright, and tipped back so that it never spins edge-on to the camera.</summary>
+    /// <summary>Tipped so far back that it never spins edge-on to the camera.</summary>
     private static void Coin(Bone root)
     {
         Part[] parts =
         [
-            root.Cylinder(0xFFC226, 22, 8, 12).Detail().Glow(0.6f),
-            root.Ring(0xFFE25A, 23, 13).Glow(0.6f),
+            root.Cylinder(0xF59A12, 22, 8, 12).Detail().Glow(0.6f),
+            root.Ring(0xFFC826, 23, 13).Glow(0.6f),
             root.Plate(ivory, 6, 12, 19).Glow(0.6f),
         ];
         foreach (var part in parts)
-            part.Turn(-55);
+            part.Turn(-28);
     }
 
     private static void FireRatePowerup(Bone root)

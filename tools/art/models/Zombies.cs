@@ -19,9 +19,11 @@ public static class Zombies
         ["mortar"] = Mortar,
         ["carrier_firerate"] = FireRateCarrier,
         ["carrier_slow"] = SlowCarrier,
-        ["boss_mortar"] = MortarBoss,
+        ["boss_mortar"] = () => MortarBoss(skin: 0x8C5CE6, plates: danger, eyes: slime),
+        ["boss_mortar_toxic"] = () => MortarBoss(skin: 0xB4D428, plates: 0x8A3DF0, eyes: danger),
         ["boss_projectile"] = ProjectileBoss,
-        ["boss_spider"] = Spiders.Queen,
+        ["boss_spider"] = () => Spiders.Queen(shell: 0x6C44C8, skin: 0x9BE04A),
+        ["boss_spider_rolling"] = () => Spiders.Queen(shell: 0x1D7C9E, skin: 0xE4F6FF),
         ["spiderling"] = Spiders.Spiderling,
     };
 
@@ -227,18 +229,17 @@ public static class Zombies
             bone.Lathe(0x2FC4FF, 5, (0, 0), (radius * 0.7f, 0), (radius, height * 0.65f), (0, height)).Fade(0xD8FCFF).Glow(0.6f);
     }
 
-    private static Sculpture MortarBoss()
+    private static Sculpture MortarBoss(uint skin, uint plates, uint eyes)
     {
-        const uint skin = 0x8C5CE6;
         var body = new ZombieBody(skin, head: new(72, 66, 58), torso: new(104, 72, 74), legLength: 28, size: 1.7f, stoop: 28);
         body.Torso(skin);
         body.torso.Box(gunmetal, 112, 34, 84).At(0, 12, 0);
         body.torso.Box(gold, 34, 26, 10).Outline(0.5f).At(0, 14, 43);
         body.Legs(leather, gunmetal, thickness: 36);
         body.Arms(skin, length: 62, thickness: 28, fist: 42, glove: iron);
-        body.arm.Box(danger, 46, 30, 52, 11).At(6, 10, 0).Mirror();
+        body.arm.Box(plates, 46, 30, 52, 11).At(6, 10, 0).Mirror();
         body.arm.Cone(ivory, 10, 28).Turn(0, 0, -60).At(24, 16, 0).Mirror();
-        body.AngryEyes(42, slime);
+        body.AngryEyes(42, eyes);
         body.Mouth(50, teeth: 4);
         body.Tusks(28);
         body.Crown(body.crown + 4, 28);

@@ -113,13 +113,13 @@ public static class BunkerKit
         {
             piece.Block(_machine, 240, 20, 230);
             piece.Pipe(_wall, 52, 230).At(0, 66, -56).Row(2, 0, 0, 112);
-            piece.Pipe(_trim, 55, 12).At(70, 66, -56).Row(2, 0, 0, 112);
+            piece.Pipe(_pillar, 55, 12).At(70, 66, -56).Row(2, 0, 0, 112);
         });
         kit.Piece("scenery", piece =>
         {
             piece.Block(_machine, 100, 150, 130, bevel: 8).At(-56, 0, 0).Mirror();
-            piece.Panel(spark, 14, 10).Glow().At(-80, 115, -66).Row(3, 24, 0, 0);
-            piece.Panel(_trim, 60, 10).Glow().At(56, 115, -66).Row(3, 0, -24, 0);
+            piece.Panel(spark, 14, 10).Glow(0.3f).At(-80, 115, -66).Row(3, 24, 0, 0);
+            piece.Panel(Dark(_machine), 64, 70).At(56, 90, -66);
             piece.Patch(ink, 70, 10, 151).At(-56, 0, -36).Row(4, 0, 0, 24);
         });
     }

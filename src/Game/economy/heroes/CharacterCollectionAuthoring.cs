@@ -4,6 +4,7 @@ public sealed class CharacterAuthoring : Asset
 {
     public required string displayName;
     public string equipmentDisplayName = "";
+    public string equipmentDescription = "";
     public Sprite? icon;
     public Sprite? equipmentIcon;
     public Color color = Color.white;

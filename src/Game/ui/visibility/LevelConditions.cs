@@ -66,6 +66,14 @@ public sealed class EnabledShortlyAfterLevelPlayUpdateSystem
         || Exists<CurrentLevelStatusGameOver>();
 }
 
+/// <summary>The first room stands still until the stick is moved.</summary>
+public struct EnabledWithLevelWaiting : ICondition;
+public struct DisabledWithLevelWaiting : ICondition;
+public sealed class EnabledWithLevelWaitingUpdateSystem : EnabledUpdateSystem<EnabledWithLevelWaiting, DisabledWithLevelWaiting>
+{
+    protected override bool _value => Exists<CurrentLevelStatusWaiting>();
+}
+
 public struct EnabledWithCurrentLevelRoomComplete : ICondition;
 public struct DisabledWithCurrentLevelRoomComplete : ICondition;
 public sealed class EnabledWithCurrentLevelRoomCompleteUpdateSystem
@@ -103,6 +111,25 @@ public struct DisabledWithFirstLoss : ICondition;
 public sealed class EnabledWithFirstLossUpdateSystem : EnabledUpdateSystem<EnabledWithFirstLoss, DisabledWithFirstLoss>
 {
     protected override bool _value => Singleton<CurrentLevelStatusGameOver>().showTutorialArrow;
+}
+
+/// <summary>The grace after a hit. That after a continue does not count, as it leaves the hero without health.</summary>
+public struct EnabledWithPlayerHit : ICondition;
+public struct DisabledWithPlayerHit : ICondition;
+public sealed class EnabledWithPlayerHitUpdateSystem : EnabledUpdateSystem<EnabledWithPlayerHit, DisabledWithPlayerHit>
+{
+    protected override bool _value =>
+        Exists<Player>() && Exists<PlayerInvincible>() && !world.Get<Health>(SingletonEntity<Player>()).isDead;
+}
+
+/// <summary>The fight goes on, and the lightest hit would end it.</summary>
+public struct EnabledWithPlayerNearDeath : ICondition;
+public struct DisabledWithPlayerNearDeath : ICondition;
+public sealed class EnabledWithPlayerNearDeathUpdateSystem
+    : EnabledUpdateSystem<EnabledWithPlayerNearDeath, DisabledWithPlayerNearDeath>
+{
+    protected override bool _value =>
+        Exists<CurrentLevelStatusPlaying>() && Exists<Player>() && world.Get<Health>(SingletonEntity<Player>()).health <= 1;
 }
 
 public struct EnabledWithPlayerHasEquipment : ICondition;

@@ -8,6 +8,7 @@ public sealed class CharacterListItem : Behaviour, IRunsCommands
     public required SceneObject equipmentArea;
     public required Image equipmentIcon;
     public required Label equipmentName;
+    public required Label equipmentDescription;
     public required Graphic[] colorizedItems;
     public required CharacterUpgradeAnimation upgradeAnimation;
 
@@ -33,6 +34,7 @@ public sealed class CharacterListItem : Behaviour, IRunsCommands
         equipmentArea.active = hero.equipmentIcon is not null;
         equipmentIcon.sprite = hero.equipmentIcon;
         equipmentName.text = hero.equipmentDisplayName;
+        equipmentDescription.text = hero.equipmentDescription;
         foreach (var graphic in colorizedItems)
             graphic.color = hero.color;
         foreach (var entity in _convertedEntities)
