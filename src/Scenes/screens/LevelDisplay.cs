@@ -44,7 +44,7 @@ public static class LevelDisplay
         var nearDeath = wounds.AddElement("near death").Animated().ShownWhen<EnabledWithPlayerNearDeath>();
         var edges = nearDeath.AddImage("vignette").Tinted(Theme.blood);
         edges.Looping(new Timeline().Fade(edges, TweenDirection.Out, 0, beatSeconds, least: 0.45f));
-        nearDeath.AddTag("ONE HIT LEFT!", Hue.Red, 44).At(Top, 0, -215).Pulsing(0.08f, beatSeconds);
+        nearDeath.AddTag("THE NEXT HIT KILLS!", Hue.Red, 44).At(Top, 0, -215).Pulsing(0.08f, beatSeconds);
     }
 
     private static void AddStick(SceneObject level)

@@ -51,11 +51,20 @@ public sealed partial class TestGame
     }
 
     /// <summary>Deals a killing blow, which lands in the next frame.</summary>
-    public void Kill(Entity victim)
+    public void Kill(Entity victim) => Hurt(victim, Damage.lethal);
+
+    /// <summary>Waits until the hero can be hurt, and hits it as a zombie's shot would.</summary>
+    public void Wound()
+    {
+        StepUntil(() => !world.Has<PlayerInvincible>(hero));
+        Hurt(hero, 1);
+    }
+
+    private void Hurt(Entity victim, ushort amount)
     {
         world.Remove<PlayerInvinciblePermanent>(victim);
         var chest = world.Get<LocalToWorld>(victim).position + Vector3.UnitY;
-        world.GetBuffer<Damage>(victim).Add(new() { amount = Damage.lethal, position = chest });
+        world.GetBuffer<Damage>(victim).Add(new() { amount = amount, position = chest });
     }
 
     // The game spawns before the frame's transform phase; a test spawns after it, and has to do that phase's work.

@@ -40,8 +40,13 @@ public static class LevelScreenStops
         var game = StartOrdinaryLevel(tour);
         game.Run("giveCoins 1234567");
         game.Run("setWeaponCards 0 50");
-        game.LoseLevel().StepSeconds(2);
-        tour.Shoot("level_game_over");
+        game.Wound();
+        tour.Shoot("level_hit", after: 0.25f);
+        game.Wound();
+        tour.Shoot("level_near_death", after: 1.2f);
+        game.Wound();
+        tour.Shoot("level_death", after: 0.12f);
+        tour.Shoot("level_game_over", after: 2);
     }
 
     private static TestGame StartOrdinaryLevel(Tour tour)

@@ -8,9 +8,20 @@ public static class MenuStops
     {
         tour.Shoot("menu_main", after: 1.5f);
         tour.game.WithEveryOffer();
-        tour.game.Run("giveCoins 1234567", "giveGems 1234567", "giveCharacterXP 1234567", "setWeaponCards 8 30", "selectWeapon 8");
-        tour.game.Run("selectCharacter 3", "unlockChapter 1", "selectChapter 1");
+        tour.game.Run("giveCoins 1234567", "giveGems 1234567", "giveCharacterXP 1234567");
+        tour.game.Run("setWeaponCards 8 30", "selectWeapon 8", "selectCharacter 3", "unlockChapter 1", "selectChapter 1");
         tour.Shoot("menu_main_rich", after: 1.5f);
+    }
+
+    [TourStop]
+    public static void Avatars(Tour tour)
+    {
+        tour.game.WithoutOffers();
+        foreach (var (index, hero) in AssetReferences.instance.characterCollection.characters.Index())
+        {
+            tour.game.Run($"setCharacterUnlocked {index} 1", $"selectCharacter {index}");
+            tour.Shoot($"menu_{hero.id}", after: 1.5f);
+        }
     }
 
     [TourStop]

@@ -41,12 +41,12 @@ public static class Guns
     private static void Pistol(Bone gun)
     {
         Grip(gun, wood);
-        gun.Box(steel, 19, 18, 66).At(0, _bore + 2, 22);
-        gun.Box(iron, 15, 12, 54).At(0, 7, 21);
-        gun.Plate(iron, 20, 11, 2.5f).At(0, _bore + 2, -3).Row(3, 0, 0, 5);
-        gun.Box(orange, 6, 7, 8).Outline(0.5f).At(0, 30, 48);
-        gun.Box(iron, 11, 6, 7).Outline(0.5f).At(0, 30, -4);
-        Barrel(gun, gunmetal, radius: 6, from: 50, to: 62);
+        gun.Box(steel, 15, 15, 58).At(0, _bore + 2, 21);
+        gun.Box(iron, 13, 12, 50).At(0, 7, 21);
+        gun.Plate(iron, 16, 9, 2.5f).At(0, _bore + 2, -3).Row(3, 0, 0, 5);
+        gun.Box(orange, 6, 7, 8).Outline(0.5f).At(0, 28, 44);
+        gun.Box(iron, 11, 6, 7).Outline(0.5f).At(0, 28, -2);
+        Barrel(gun, gunmetal, radius: 6, from: 46, to: 62);
     }
 
     private static void Shotgun(Bone gun)

@@ -26,6 +26,32 @@ public sealed class LevelScreenTests : IDisposable
     }
 
     [Fact]
+    public void A_hit_flashes_and_a_warning_stands_while_another_would_kill()
+    {
+        _game.Run("selectChapter 0");
+        _game.StartLevel().BeginPlay().MakeHeroAnOnlooker();
+        _game.world.Get<Health>(_game.hero).health = 3;
+
+        _game.Wound();
+        AssertShown(flash: true, warning: false);
+        _game.Wound();
+        AssertShown(flash: true, warning: true);
+
+        // A continue gives a grace as a hit does, but no health.
+        _game.Run("giveGems 100");
+        _game.LoseLevel().Tap("CONTINUE");
+        AssertShown(flash: false, warning: true);
+        _game.ClearRoom();
+        AssertShown(flash: false, warning: false);
+
+        void AssertShown(bool flash, bool warning)
+        {
+            _game.StepSeconds(0.3f);
+            Assert.Equal((flash, warning), (_game.Sees("hit"), _game.Sees("near death")));
+        }
+    }
+
+    [Fact]
     public void Quitting_on_the_cleared_screen_keeps_the_reward()
     {
         _game.StartLevel().BeginPlay().ClearLevel();
