@@ -4,7 +4,7 @@ namespace Game.Playtest;
 public sealed partial class Monkey
 {
     private const int _fingers = 3;
-    private const int _triesToReachAFight = 200;
+    private const int _triesToReachAFight = 600;
     private const float _secondsOfWalking = 4;
 
     private static readonly float[] _frameTimes = [1 / 60f, 1 / 60f, 1 / 60f, 1 / 30f, 1 / 20f, 1 / 20f, 1 / 240f];
@@ -184,6 +184,8 @@ public sealed partial class Monkey
 
             if (OneIn(2) && game.FindButton("startLevel") is { } start)
                 game.Tap(start);
+            else if (_world.Exists<MapMenu>() && game.FindButton("PLAY") is null && !OneIn(4))
+                Drag();
             else if (OneIn(4))
                 game.Press(Key.Escape);
             else if (_isDoorOpen && OneIn(2))
