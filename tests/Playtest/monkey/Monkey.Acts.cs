@@ -6,6 +6,8 @@ public sealed partial class Monkey
     private const int _fingers = 3;
     private const int _triesToReachAFight = 600;
     private const float _secondsOfWalking = 4;
+    private const float _mapDrag = 600;
+    private const int _dragsAcrossMap = 20;
 
     private static readonly float[] _frameTimes = [1 / 60f, 1 / 60f, 1 / 60f, 1 / 30f, 1 / 20f, 1 / 20f, 1 / 240f];
     private static readonly float[] _oddFrameTimes = [0, 1e-7f, 1e-4f, 0.3f, 10];
@@ -184,8 +186,8 @@ public sealed partial class Monkey
 
             if (OneIn(2) && game.FindButton("startLevel") is { } start)
                 game.Tap(start);
-            else if (_world.Exists<MapMenu>() && game.FindButton("PLAY") is null && !OneIn(4))
-                Drag();
+            else if (_world.Exists<MapMenu>() && OneIn(2))
+                PlayFromMap();
             else if (OneIn(4))
                 game.Press(Key.Escape);
             else if (_isDoorOpen && OneIn(2))
@@ -201,6 +203,16 @@ public sealed partial class Monkey
             if (_world.Any<CrateOpenRequest>() && OneIn(2))
                 tries--;
         }
+    }
+
+    // The only chapter that can be played may lie at the far end of the map.
+    private void PlayFromMap()
+    {
+        var (middle, way) = (Canvas.panelSize / 2, new Vector2(0, OneIn(2) ? _mapDrag : -_mapDrag));
+        for (var drags = 0; drags < _dragsAcrossMap && game.FindButton("PLAY") is null; drags++)
+            game.Drag(middle, middle + way);
+        if (game.FindButton("PLAY") is { } play)
+            game.Tap(play);
     }
 
     /// <summary>Takes every finger off the screen and the keys, and brings the interface back.</summary>
