@@ -169,6 +169,14 @@ public sealed partial class Monkey
     {
         Note("walk out");
         LetGo();
+
+        // The way to the door knows nothing of crates, and could press the hero against a wedged one for ever.
+        if (OneIn(3))
+        {
+            game.Steer(new(_random.NextFloat(-1, 1), _random.NextFloat(-1, 1)));
+            game.StepSeconds(1);
+        }
+
         for (var end = game.host.time + _secondsOfWalking; _isDoorOpen && game.host.time < end; game.Step())
             game.SteerToDoor();
         roomsLeft += _isDoorOpen ? 0 : 1;
