@@ -22,6 +22,7 @@ public sealed class FrameSamples
             _bytes[frame] = GC.GetAllocatedBytesForCurrentThread() - allocated;
             _physicsMilliseconds[frame] =
                 Stopwatch.GetElapsedTime(physicsStart.timestamp, physicsEnd.timestamp).TotalMilliseconds;
+            mostDrawCalls = Math.Max(mostDrawCalls, game.host.drawList.drawCalls);
         }
 
         Array.Sort(_milliseconds);
@@ -34,6 +35,9 @@ public sealed class FrameSamples
     public double medianPhysicsMilliseconds => Percentile(_physicsMilliseconds, 50);
     public long medianBytes => Percentile(_bytes, 50);
     public double meanBytes => _bytes.Average();
+
+    /// <summary>The peak, since a single frame's count depends on which effects happen to be showing.</summary>
+    public int mostDrawCalls { get; }
 
     private static T Percentile<T>(T[] sorted, int percent) => sorted[sorted.Length * percent / 100];
 

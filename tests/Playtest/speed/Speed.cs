@@ -23,7 +23,7 @@ public static class Speed
         Figures.Print("physics_ms_median", samples.medianPhysicsMilliseconds);
         Figures.Print("bytes_per_frame_median", samples.medianBytes);
         Figures.Print("bytes_per_frame_mean", Math.Round(samples.meanBytes));
-        Figures.Print("draw_calls", game.host.drawList.drawCalls);
+        Figures.Print("draw_calls", samples.mostDrawCalls);
         Figures.Print("bodies", game.host.physics.bodyCount);
     }
 
