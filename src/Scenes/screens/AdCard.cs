@@ -41,7 +41,7 @@ public sealed class AdCard(AnimateVisible screen, Image progress, Label note) : 
             return;
         }
 
-        note.text = placement == Ads.incentivizedId ? "Watch to the end to earn your reward." : "The game goes on in a moment.";
+        note.text = placement == Ads.incentivizedId ? "Watch it all to earn your reward." : "The game goes on in a moment.";
         _watched += host.deltaTime;
         progress.fillAmount = _watched / _seconds;
         if (_watched >= _seconds)

@@ -11,6 +11,9 @@ public static class ResultScreens
     /// </summary>
     private const float _pause = 0.5f;
 
+    /// <summary>Long enough to see what killed the hero.</summary>
+    private const float _deathPause = 0.9f;
+
     public static void AddTo(SceneObject root)
     {
         AddCleared(root.AddScreen("cleared", Layer.Result).ShownWhen<EnabledWithLevelCleared>());
@@ -25,7 +28,7 @@ public static class ResultScreens
         screen.AddIcon("icon_star", 190).At(-290, 510).Turned(16).PopsIn(_pause + 0.25f);
         screen.AddIcon("icon_star", 190).At(290, 510).Turned(-16).PopsIn(_pause + 0.35f);
 
-        var card = AddCard(screen, "CLEARED!", Hue.Green, 520).At(0, 70);
+        var card = AddCard(screen, "CLEARED!", Hue.Green, 520, _pause).At(0, 70);
         var rewards = card.AddRow(22).At(Bottom, 0, 200);
         AddReward(rewards, Currency.coins, "0", _pause + 0.4f).Named("coin reward").Shows<CurrentLevelCoinsRecapText>();
         AddReward(rewards, Currency.xp, "0", _pause + 0.55f).Shows<CurrentLevelCharacterXPRecapText>();
@@ -48,18 +51,18 @@ public static class ResultScreens
 
     private static void AddGameOver(SceneObject screen)
     {
-        screen.AddDim().FadesIn(_pause - 0.2f);
+        screen.AddDim().FadesIn(_deathPause - 0.2f);
         screen.AddImage("vignette").Tinted(Color.Hex(0xBB1C45, 0.7f));
-        screen.AddGlow(Theme.danger.Faded(0.5f), 900).At(0, 530).FadesIn(_pause);
-        screen.AddIcon("icon_skull", 340).At(0, 570).PopsIn(_pause + 0.1f).Wiggling(4, seconds: 2.4f);
+        screen.AddGlow(Theme.danger.Faded(0.5f), 900).At(0, 530).FadesIn(_deathPause);
+        screen.AddIcon("icon_skull", 340).At(0, 570).PopsIn(_deathPause + 0.1f).Wiggling(4, seconds: 2.4f);
 
-        var card = AddCard(screen, "GAME OVER", Hue.Red, 460).At(0, 110);
+        var card = AddCard(screen, "GAME OVER", Hue.Red, 460, _deathPause).At(0, 110);
         card.AddBar(Hue.Gold, 640, 56, "ROOM 1/1").At(Bottom, 0, 250).Fills<LevelProgressFill>().Shows<RoomNumberText>();
         var loot = card.AddInset().Sized(640, 140).At(Bottom, 0, 122);
         loot.AddLabel("Collected", color: Theme.muted).Pinned(Left, 40);
         loot.AddAmount(Currency.coins.icon, "0", 64, Theme.gold).Pinned(Right, -40).Shows<CurrentLevelCoinsRecapText>();
 
-        var actions = screen.AddColumn(32).Pinned(Top, 0, -1130).PopsIn(_pause + 0.35f);
+        var actions = screen.AddColumn(32).Pinned(Top, 0, -1130).PopsIn(_deathPause + 0.35f);
         actions.AddPriceButton(Currency.gems, "0", "CONTINUE", Hue.Green, 720, 200).Shows<ContinueCostText>().Runs("continue")
             .Pulsing(0.03f);
         var ways = actions.AddRow(28);
@@ -69,9 +72,9 @@ public static class ResultScreens
         upgrade.AddHand().At(Right, -70, -20).Turned(25).ShownWhen<EnabledWithFirstLoss>();
     }
 
-    private static SceneObject AddCard(SceneObject screen, string title, Hue hue, float height)
+    private static SceneObject AddCard(SceneObject screen, string title, Hue hue, float height, float delay)
     {
-        var card = screen.AddPanel().Sized(880, height).PopsIn(_pause).ShrinksAway();
+        var card = screen.AddPanel().Sized(880, height).PopsIn(delay).ShrinksAway();
         card.AddRibbon(title, hue, 1000, 190).At(Top, 0, 10);
         card.AddLabel("LEVEL 1", Theme.headingSize).At(Top, 0, -122).Shows<LevelNumberText>();
         return card;

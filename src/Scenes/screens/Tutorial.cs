@@ -21,7 +21,7 @@ public static class Tutorial
         ButtonOf(root, "cleared", "exitLevel").During(~Complete).AddPointer(160, -10);
 
         var storeTab = ButtonOf(root, "tab bar", "setStoreMenuVisible 1 tab_bar");
-        AddTabPointer(storeTab.During(GoToStore), "A free crate waits\nin the store!", 150);
+        AddTabPointer(storeTab.During(GoToStore), "A free crate waits\nin the store!", Right);
 
         var crate = ButtonOf(root, "store", "openCrateFree").During(OpenVideoCrate).OnLayer(Layer.Menu + 2);
         crate.AddHint("Crates hold weapon cards.\nOpen this one!").At(-330, -220);
@@ -29,14 +29,14 @@ public static class Tutorial
 
         var weaponsTab = ButtonOf(root, "tab bar", "setWeaponsMenuVisible 1");
         AddTabPointer(
-            weaponsTab.During(GoToWeapons).While<EnabledWithWeaponUpgradeAvailable>(), "Put your new\ncards to use!", 0);
+            weaponsTab.During(GoToWeapons).While<EnabledWithWeaponUpgradeAvailable>(), "Put your new\ncards to use!", Right);
 
         var heroesTab = ButtonOf(root, "tab bar", "setTalentsMenuVisible 1");
         AddTabPointer(
-            heroesTab.During(GoToCharacters).While<EnabledWithCanPurchaseCharacterUpgrade>(), "Your hero can\nlevel up!", -120);
+            heroesTab.During(GoToCharacters).While<EnabledWithCanPurchaseCharacterUpgrade>(), "Your hero can\nlevel up!", Left);
 
         ButtonOf(root, "special offer", "giveSpecialOffer").During(ShowingOffer).AddPointer(200, -10);
-        AddWayToBattle(root, button => button.During(_battleIsNext), "On to the next fight!");
+        AddWayToBattle(root, button => button.During(_battleIsNext), "On to the\nnext fight!");
 
         // Whoever has spent the price of an upgrade on something else is shown where to earn it again.
         const string earnMore = "Win a level to pay\nfor your upgrade!";
@@ -93,20 +93,22 @@ public static class Tutorial
     /// <param name="guideOn">Gives a button the element that is shown while the way leads there.</param>
     private static void AddWayToBattle(SceneObject root, Func<SceneObject, SceneObject> guideOn, string text)
     {
-        AddTabPointer(guideOn(ButtonOf(root, "tab bar", "hideAllTabs")).While<DisabledWithMainMenu>(), text, -60);
+        AddTabPointer(guideOn(ButtonOf(root, "tab bar", "hideAllTabs")).While<DisabledWithMainMenu>(), text, Left);
 
         var guide = guideOn(ButtonOf(root, "main menu", "startLevel")).OnLayer(Layer.Tutorial);
         guide.AddHint(text).Pinned(Bottom, 0, 226);
         guide.AddPointer(244, -20);
     }
 
-    private static void AddTabPointer(SceneObject guide, string text, float hintX)
+    /// <param name="side">Of the hand, for the hint. Any higher, it would cover the buttons of the open tab.</param>
+    private static void AddTabPointer(SceneObject guide, string text, Alignment side)
     {
         // The main menu steps back, since its battle button would outshine the hand.
         var veil = guide.While<EnabledWithMainMenu>().OnLayer(Layer.Bars - 1).AddFill(Theme.dim.Faded(0.55f));
         veil.Sized(2 * Canvas.panelSize.X, 2 * Canvas.panelSize.Y);
 
-        guide.OnLayer(Layer.Tutorial).AddHint(text).At(Top, hintX, 270);
+        var besideHand = guide.OnLayer(Layer.Tutorial).AddElement("beside hand").Sized(0, 0).At(Top, side == Left ? -90 : 90, 80);
+        besideHand.AddHint(text).Pinned(side == Left ? Right : Left);
         guide.AddPointer(0, 50).Turned(180);
     }
 
