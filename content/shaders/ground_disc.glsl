@@ -33,7 +33,8 @@ void main()
     float inside = Saturate((1.0 - radius) / pixel);
     float ring = Saturate((radius - 1.0 + _RingWidth) / pixel);
     float rim = Saturate((radius - 1.0 + _RimWidth) / pixel);
-    vec4 paint = Premultiply(vec4(mix(color.rgb, vec3(1.0), rim), color.a)) * inside * mix(_RingFill * radius * radius, 1.0, ring);
+    vec4 paint = Premultiply(vec4(mix(color.rgb, vec3(1.0), rim), color.a));
+    paint *= inside * mix(_RingFill * radius * radius, 1.0, ring);
     vec4 shadow = Premultiply(_ShadowColor) * (1.0 - smoothstep(0.55, 0.92, radius));
     result = paint + shadow * (1.0 - paint.a);
 }

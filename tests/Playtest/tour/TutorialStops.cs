@@ -13,6 +13,7 @@ public static class TutorialStops
         game.host.GetSystem<EnabledWithTutorialStepsUpdateSystem>().enabled = true;
         game.StepSeconds(2);
         game.stepped += ShootLesson;
+        game.Step(settlingFrames + 1);
         for (var moves = 0; game.tutorialStep != TutorialStep.Complete && moves < 100; moves++)
         {
             if (game.tutorialPointers.Count > 0 && !game.world.Exists<CrateOpened>() && game.ads.showing is null)
