@@ -129,7 +129,7 @@ void main()
     color = _ProjectileColor.rgb + _ProjectileEmissiveColor.rgb * (_ProjectileEmissiveStrength * facing * facing * facing);
 #elif defined(INVINCIBLE)
     float band = smoothstep(0.2, 0.9, sin(worldPosition.y * 7.0 - _Time * 14.0));
-    color = mix(color, vec3(1.0, 0.9, 0.45), Saturate(0.05 + 0.35 * band + (1.0 - facing) * (1.0 - facing)));
+    color = mix(color, vec3(1.0, 0.9, 0.45), 0.45 * band + 0.35 * (1.0 - facing) * (1.0 - facing));
 #endif
     result = vec4(ToGamma(color), 1.0);
 }
