@@ -44,8 +44,8 @@ public static class MapScreen
         prestige.Shows<PrestigeLevelText>();
         screen.AddIconButton("icon_close", Hue.Red).Named("close").At(TopRight, -96, -96).Runs("setMapMenuVisible 0")
             .ShownWhen<DisabledWithMapMenuForcedOpen>(initially: true);
-        screen.AddTag("Choose your next chapter!", Hue.Purple, 48).At(Bottom, 0, 90).Pulsing(0.03f)
-            .ShownWhen<EnabledWithMapMenuForcedOpen>();
+        var footer = screen.AddFill(Theme.night).Across(Bottom, 150).ShownWhen<EnabledWithMapMenuForcedOpen>();
+        footer.AddLabel("Choose your next chapter!", Theme.headingSize, Theme.gold).At(0, 0).Pulsing(0.03f);
     }
 
     /// <summary>A chapter lies one row above all that lead to it. Lone chapters zigzag, and a fork's share a row.</summary>
