@@ -158,11 +158,14 @@ public sealed class CampaignBot(TestGame game, Fighter fighter, Scorecard scorec
         }
     }
 
-    /// <summary>It pays only where much would be lost: in the last room of a level that has beaten it before.</summary>
+    /// <summary>
+    /// It pays only where much would be lost: in the last room of a level that has beaten it before. Never at a boss, whom the
+    /// continue's blast could kill, so that every boss is shown to be beatable.
+    /// </summary>
     private bool TryContinue()
     {
         if (_attempted!.tries < 2 || game.wallet.gems < _world.Singleton<LevelProgression>().continueCost
-            || _roomIndex < _world.Singleton<CurrentLevel>().rooms - 1)
+            || _world.Exists<CurrentLevelBoss>() || _roomIndex < _world.Singleton<CurrentLevel>().rooms - 1)
             return false;
 
         game.Tap("CONTINUE");

@@ -3,10 +3,10 @@ namespace Game.Playtest;
 /// <summary>Spends what play has earned, by tapping the menus. It takes none of the store's gifts.</summary>
 public sealed class Shopper(TestGame game)
 {
-    /// <summary>The share of all gems that is put by for heroes.</summary>
-    private const float _heroShare = 0.4f;
+    /// <summary>Of the gems that have come since the last visit, those beyond this many are put by for heroes.</summary>
+    private const int _pocketGems = 3;
 
-    private float _heroFund;
+    private int _heroFund;
     private int _gemsCounted;
 
     /// <summary>The upgrades, heroes and crates that it has paid for.</summary>
@@ -45,7 +45,7 @@ public sealed class Shopper(TestGame game)
         }
 
         var dearest = _roster.characters.Select((hero, index) => _heroes[index].unlocked ? 0 : hero.unlockCost).Max();
-        _heroFund = MathF.Min(dearest, _heroFund + (game.wallet.gemsLifetime - _gemsCounted) * _heroShare);
+        _heroFund = Math.Min(dearest, _heroFund + Math.Max(0, game.wallet.gemsLifetime - _gemsCounted - _pocketGems));
         _gemsCounted = game.wallet.gemsLifetime;
 
         var savings = _heroFund + _world.Singleton<LevelProgression>().continueCost;
