@@ -31,7 +31,7 @@ out vec4 result;
 void main()
 {
     // The bias trades a little shimmer for crisp edges at half resolution.
-    vec4 texel = texture(_MainTexture, uv, -0.5);
+    vec4 texel = texture(_MainTexture, uv, -0.65);
     float blur = max(fwidth(texel.a) * 0.6, 0.001);
     if (outline >= 0.0)
     {

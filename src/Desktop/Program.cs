@@ -15,8 +15,13 @@ catch (Exception error) when (error is StartupException or ContentException)
 
 static int Play(DataFolder data)
 {
-    var content = GameSetup.LoadContent();
-    using var window = new Window(content);
+    var loading = Task.Run(GameSetup.LoadContent);
+    using var window = new Window(loading.GetAwaiter().GetResult);
+    var content = loading.Result;
+
+    // The first frame needs the whole atlas, which is decoded while the systems are set up.
+    content.Load<Sprite>("logo").texture.ReadAhead();
+
     using var soundCard = new SoundCard();
     using var host = new Host(new()
     {

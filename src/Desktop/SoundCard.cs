@@ -17,10 +17,12 @@ public sealed unsafe class SoundCard : IAudioDevice, IDisposable
     private readonly SDL_AudioDeviceID _device;
     private readonly Dictionary<AudioSource, nint> _streams = [];
     private readonly Stack<nint> _idleStreams = [];
-    private readonly bool _isInitialized = SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO);
+    private readonly bool _isInitialized;
 
     public SoundCard()
     {
+        QuietenAlsa();
+        _isInitialized = SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO);
         var format = new SDL_AudioSpec { format = SDL_AUDIO_F32, channels = 2, freq = 44100 };
         if (_isInitialized)
             _device = SDL_OpenAudioDevice(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format);
@@ -71,6 +73,19 @@ public sealed unsafe class SoundCard : IAudioDevice, IDisposable
             SDL_CloseAudioDevice(_device);
         if (_isInitialized)
             SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO);
+    }
+
+    // Left to itself, ALSA fills the terminal with complaints on a machine that merely has no sound card.
+    private static void QuietenAlsa()
+    {
+        if (!OperatingSystem.IsLinux() || !NativeLibrary.TryLoad("libasound.so.2", out var alsa))
+            return;
+
+        var setHandler = NativeLibrary.GetExport(alsa, "snd_lib_error_set_handler");
+        ((delegate* unmanaged<delegate* unmanaged<void>, int>)setHandler)(&Ignore);
+
+        [UnmanagedCallersOnly]
+        static void Ignore() { }
     }
 
     // On SDL's thread: gives back the headroom, and rounds off the peaks of a full room instead of clipping them.

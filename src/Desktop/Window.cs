@@ -13,10 +13,13 @@ public sealed unsafe class Window : IDisposable
     private readonly SDL_GLContextState* _context;
     private readonly WindowInput _input = new();
 
+    /// <param name="awaitContent">Called once the window is open, so that the content can be loading meanwhile.</param>
     /// <param name="height">Of the window; by default, what fits the monitor.</param>
+    /// <param name="multisample">By default, as suits the driver.</param>
     /// <exception cref="StartupException">There is no display, or no OpenGL 3.3.</exception>
-    public Window(ContentLibrary content, int? height = null)
+    public Window(Func<ContentLibrary> awaitContent, int? height = null, bool? multisample = null)
     {
+        NativeHeap.Tune();
         SDL_SetHint(SDL_HINT_TOUCH_MOUSE_EVENTS, "0");
         SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
         if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO) || SDL_GetCurrentVideoDriver() is "offscreen" or "dummy")
@@ -38,7 +41,12 @@ public sealed unsafe class Window : IDisposable
 
         SDL_SetWindowMinimumSize(_window, 180, 320);
         SDL_GL_SetSwapInterval(1);
-        graphics = new(GL.GetApi(name => SDL_GL_GetProcAddress(name)), content);
+        var gl = GL.GetApi(name => SDL_GL_GetProcAddress(name));
+        var content = awaitContent();
+        var icon = SDL_LoadPNG(content.PathOf("sprites/icon_zombie.png"));
+        SDL_SetWindowIcon(_window, icon);
+        SDL_DestroySurface(icon);
+        graphics = new(gl, content, multisample);
     }
 
     public GraphicsDevice graphics { get; }
@@ -83,13 +91,13 @@ public sealed unsafe class Window : IDisposable
     public static void WaitForEvent(TimeSpan limit) => SDL_WaitEventTimeout(null, (int)limit.TotalMilliseconds);
 
     /// <summary>Draws a frame and puts it on the screen.</summary>
-    /// <param name="supersampling">Rendered pixels for each of the window's, along each side. At 1, it multisamples.</param>
+    /// <param name="supersampling">Rendered pixels for each of the window's, along each side. At 1, it anti-aliases.</param>
     public void Show(DrawList drawList, int supersampling = 1)
     {
         int width, height;
         SDL_GetWindowSizeInPixels(_window, &width, &height);
         var panel = Letterbox(new(width, height));
-        graphics.Draw(drawList, Int2.Round(panel.size * supersampling), multisample: supersampling == 1);
+        graphics.Draw(drawList, Int2.Round(panel.size * supersampling), antiAlias: supersampling == 1);
         graphics.Present(panel);
         SDL_GL_SwapWindow(_window);
         needsRepaint = false;

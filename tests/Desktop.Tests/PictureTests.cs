@@ -80,7 +80,7 @@ public sealed class PictureTests : IDisposable
 
         Photograph();
 
-        Assert.Equal(_game.host.drawList.drawCalls, _window.graphics.drawCalls);
+        Assert.Equal(_game.host.drawList.drawCalls + (_window.graphics.multisamples ? 0 : 1), _window.graphics.drawCalls);
     }
 
     [Fact]

@@ -8,6 +8,7 @@ var verbs = new Dictionary<string, (string usage, Action<Options> run)>
     ["kills"] = ("[--count N]", Kills.Run),
     [Kills.victimVerb] = ("--data DIR", Kills.SaveForever),
     ["frames"] = ("--zombies N [--frames N]", Speed.Frames),
+    ["window"] = ("[--zombies N] [--frames N] [--only NAME]", WindowSpeed.Run),
     ["load"] = ("", Speed.Load),
     ["campaign"] = ("--seed N [--levels N] [--never dodge|upgrade] [--reaction MS] [--tries N] [--fps N]", CampaignBot.Run),
     ["weapons"] = ("--chapter N --level N [--upgrades N] [--runs N] [--fps N]", WeaponTrial.Run),

@@ -3,17 +3,35 @@ using Texture = Engine.Texture;
 
 namespace Game.Desktop;
 
-/// <summary>The device's copies of textures, made at first use.</summary>
+/// <summary>The device's copies of textures, made at first use. Of the large pictures it keeps only the latest.</summary>
 internal sealed class GpuTextures(GL gl)
 {
-    private const int _hugeTexels = 2048 * 2048;
+    /// <summary>Floors and backdrops are large; the interface's atlas is huge.</summary>
+    private const int _largeTexels = 512 * 512, _hugeTexels = 2048 * 2048;
+
+    /// <summary>More than any one frame shows, and about a chapter's worth.</summary>
+    private const int _largePicturesKept = 4;
 
     private readonly Dictionary<Texture, (uint handle, int version)> _textures = [];
     private readonly Dictionary<Texture, uint> _framebuffers = [];
+    private readonly List<Texture> _largePicturesByLastUse = [];
+
+    /// <summary>Sets how the bound texture is read.</summary>
+    public static void SetSampling(GL gl, GLEnum magnified, GLEnum minified, GLEnum wrap)
+    {
+        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMagFilter, (int)magnified);
+        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMinFilter, (int)minified);
+        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureWrapS, (int)wrap);
+        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureWrapT, (int)wrap);
+    }
 
     /// <summary>Binds the texture to the active unit.</summary>
     public uint Bind(Texture texture)
     {
+        if (texture is { format: TextureFormat.Color, isRenderTarget: false } &&
+            texture.width * texture.height is >= _largeTexels and < _hugeTexels)
+            KeepLargePicture(texture);
+
         var known = _textures.TryGetValue(texture, out var copy);
         var handle = known ? copy.handle : gl.GenTexture();
         gl.BindTexture(TextureTarget.Texture2D, handle);
@@ -49,9 +67,27 @@ internal sealed class GpuTextures(GL gl)
         for (var i = 0; i < texels.Length; i += 4)
         {
             var alpha = texels[i + 3];
-            for (var channel = i; alpha < 255 && channel < i + 3; channel++)
-                texels[channel] = (byte)((texels[channel] * alpha + 127) / 255);
+            if (alpha == 255)
+                continue;
+
+            texels[i] = Scale(texels[i], alpha);
+            texels[i + 1] = Scale(texels[i + 1], alpha);
+            texels[i + 2] = Scale(texels[i + 2], alpha);
         }
+
+        static byte Scale(uint channel, uint alpha) => (byte)((channel * alpha + 127) / 255);
+    }
+
+    private void KeepLargePicture(Texture texture)
+    {
+        _largePicturesByLastUse.Remove(texture);
+        _largePicturesByLastUse.Add(texture);
+        if (_largePicturesByLastUse.Count <= _largePicturesKept)
+            return;
+
+        _textures.Remove(_largePicturesByLastUse[0], out var forgotten);
+        _largePicturesByLastUse.RemoveAt(0);
+        gl.DeleteTexture(forgotten.handle);
     }
 
     private void Upload(Texture texture)
@@ -63,19 +99,14 @@ internal sealed class GpuTextures(GL gl)
         if (isColor)
             Premultiply(texels);
 
+        // Said first, so that the driver makes room for the mipmaps at once and need not move the texels later.
+        var filter = isFloat ? GLEnum.Nearest : GLEnum.Linear;
+        var wrap = texture.repeats ? GLEnum.Repeat : GLEnum.ClampToEdge;
+        SetSampling(gl, filter, isColor ? GLEnum.LinearMipmapNearest : filter, wrap);
         gl.TexImage2D<byte>(
             TextureTarget.Texture2D, 0, isFloat ? InternalFormat.Rgba32f : InternalFormat.Rgba8, (uint)texture.width,
             (uint)texture.height, 0, PixelFormat.Rgba, isFloat ? PixelType.Float : PixelType.UnsignedByte, texels);
-
-        var filter = isFloat ? GLEnum.Nearest : GLEnum.Linear;
-        var wrap = texture.repeats ? GLEnum.Repeat : GLEnum.ClampToEdge;
-        Set(TextureParameterName.TextureMagFilter, filter);
-        Set(TextureParameterName.TextureMinFilter, isColor ? GLEnum.LinearMipmapLinear : filter);
-        Set(TextureParameterName.TextureWrapS, wrap);
-        Set(TextureParameterName.TextureWrapT, wrap);
         if (isColor)
             gl.GenerateMipmap(TextureTarget.Texture2D);
     }
-
-    private void Set(TextureParameterName name, GLEnum value) => gl.TexParameter(TextureTarget.Texture2D, name, (int)value);
 }

@@ -5,14 +5,20 @@ using Texture = Engine.Texture;
 
 namespace Game.Desktop;
 
-/// <summary>Draws a <see cref="DrawList"/> with OpenGL 3.3. What it uploads lives as long as the context.</summary>
+/// <summary>Draws a <see cref="DrawList"/> with OpenGL 3.3.</summary>
 public sealed class GraphicsDevice
 {
+    private const int _wantedSamples = 4;
+
+    private static readonly string[] _softwareDrivers = ["llvmpipe", "softpipe", "SwiftShader", "Software", "Basic Render"];
+
     // The engine's projections give depths from 0 to 1, and OpenGL wants -1 to 1.
     private static readonly Matrix4x4 _toClipDepth = Matrix4x4.CreateScale(1, 1, 2) * Matrix4x4.CreateTranslation(0, 0, -1);
 
     private static readonly Matrix4x4 _panelToClip =
         Matrix4x4.CreateOrthographicOffCenter(0, Screen.nativeSize.x, 0, Screen.nativeSize.y, -1, 1);
+
+    private static readonly Rect _wholePicture = new(0, 0, 1, 1);
 
     private readonly GL _gl;
     private readonly GpuMeshes _meshes;
@@ -22,12 +28,17 @@ public sealed class GraphicsDevice
     private readonly Dictionary<(string shader, string defines), ShaderProgram> _programs = [];
     private readonly ShaderValues _drawValues = new();
     private readonly Matrix4x4[] _bones = new Matrix4x4[DrawList.maxBones];
+    private readonly Material _edgeMaterial;
     private readonly Material _overlayMaterial;
     private readonly Material _lineMaterial;
 
-    public GraphicsDevice(GL gl, ContentLibrary content)
+    /// <param name="multisample">By default, unless the driver draws in software.</param>
+    public GraphicsDevice(GL gl, ContentLibrary content, bool? multisample = null)
     {
-        (_gl, _meshes, _textures, _backbuffer) = (gl, new(gl), new(gl), new(gl));
+        multisamples = multisample ?? !_softwareDrivers.Any(gl.GetStringS(StringName.Renderer).Contains);
+        var samples = multisamples ? Math.Min(_wantedSamples, gl.GetInteger((GetPName)GLEnum.MaxSamples)) : 0;
+        (_gl, _meshes, _textures, _backbuffer) = (gl, new(gl), new(gl), new(gl, (uint)samples));
+        _edgeMaterial = new() { shader = content.Load<Shader>("smooth_edges"), depthTest = false, twoSided = true };
         _overlayMaterial = new()
         {
             shader = content.Load<Shader>("overlay"), blend = BlendMode.Alpha, depthTest = false, twoSided = true,
@@ -36,6 +47,9 @@ public sealed class GraphicsDevice
         gl.FrontFace(FrontFaceDirection.CW);
         gl.DepthFunc(DepthFunction.Lequal);
     }
+
+    /// <summary>Otherwise edges are smoothed by a filter, which is one more draw call.</summary>
+    public bool multisamples { get; }
 
     /// <summary>How many calls drew the last picture.</summary>
     public int drawCalls { get; private set; }
@@ -60,15 +74,15 @@ public sealed class GraphicsDevice
     }
 
     /// <summary>Draws a frame's cameras and overlays into a picture of this many pixels.</summary>
-    public void Draw(DrawList list, Int2 size, bool multisample)
+    public void Draw(DrawList list, Int2 size, bool antiAlias)
     {
-        // Sprites and text bring their own smooth edges, so the overlays after the last camera are spared the multisampling.
-        var multisampled = multisample ? list.passes.Count : 0;
-        while (multisampled > 0 && list.passes[multisampled - 1] is not CameraPass)
-            multisampled--;
+        // Sprites and text bring their own smooth edges, so the overlays after the last camera need no anti-aliasing.
+        var roughPasses = antiAlias ? list.passes.Count : 0;
+        while (roughPasses > 0 && list.passes[roughPasses - 1] is not CameraPass)
+            roughPasses--;
 
         drawCalls = 0;
-        _backbuffer.Begin(size, multisampled > 0);
+        _backbuffer.Begin(size, roughPasses > 0);
         Clear(Color.black);
         for (var i = 0; i < list.passes.Count; i++)
         {
@@ -78,8 +92,8 @@ public sealed class GraphicsDevice
                 DrawOverlay((Overlay)list.passes[i], list);
 
             _gl.Disable(EnableCap.ScissorTest);
-            if (i == multisampled - 1)
-                _backbuffer.Resolve();
+            if (i == roughPasses - 1)
+                SmoothEdges(list);
         }
     }
 
@@ -87,6 +101,20 @@ public sealed class GraphicsDevice
     public void Present(Rect place) => _backbuffer.Present(place);
 
     public Picture ReadPicture() => _backbuffer.Read();
+
+    private void SmoothEdges(DrawList list)
+    {
+        if (multisamples)
+        {
+            _backbuffer.Resolve();
+            return;
+        }
+
+        SetViewport(_wholePicture);
+        Use(_edgeMaterial, list);
+        _backbuffer.BeginFiltering();
+        _meshes.Draw(DrawList.wholeTarget, hull: false, [new(Matrix4x4.Identity)]);
+    }
 
     private void DrawCamera(CameraPass camera, DrawList list)
     {
@@ -128,7 +156,7 @@ public sealed class GraphicsDevice
 
     private void DrawOverlay(Overlay overlay, DrawList list)
     {
-        SetViewport(new(0, 0, 1, 1));
+        SetViewport(_wholePicture);
         _drawValues.SetMatrix("_ViewProjection", _panelToClip);
         _drawValues.SetTexture("_MainTexture", overlay.texture);
         Use(_overlayMaterial, list);

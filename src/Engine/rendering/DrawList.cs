@@ -12,7 +12,8 @@ public sealed class DrawList
 {
     public const int maxBones = 48;
 
-    private static readonly Mesh _wholeTarget = new(
+    /// <summary>One triangle, in clip space, that covers all of it.</summary>
+    public static readonly Mesh wholeTarget = new(
         "whole target",
         [new(new(-1, -1, 0), new(0, 0)), new(new(-1, 3, 0), new(0, 2)), new(new(3, -1, 0), new(2, 0))],
         [0, 1, 2]);
@@ -27,6 +28,7 @@ public sealed class DrawList
     private int _overlaysUsed;
     private int _camerasUsed;
     private int _skeletons;
+    private int _hiddenBelow = int.MinValue;
 
     /// <summary>The values that every shader sees. They last from frame to frame.</summary>
     public ShaderValues globals { get; } = new();
@@ -76,7 +78,7 @@ public sealed class DrawList
     /// <summary>Flat triangles over the screen. Those of one order are drawn as they came.</summary>
     public void DrawOverlay(int order, Texture texture, ReadOnlySpan<OverlayVertex> triangles)
     {
-        if (triangles.IsEmpty)
+        if (triangles.IsEmpty || order < _hiddenBelow)
             return;
 
         var place = PlaceFor(order);
@@ -90,6 +92,13 @@ public sealed class DrawList
         overlay.Add(triangles);
     }
 
+    /// <summary>The next overlay of this order will hide the whole screen, so nothing under it need be drawn.</summary>
+    public void HideUpTo(int order)
+    {
+        _passes.RemoveRange(0, PlaceFor(order));
+        _hiddenBelow = Math.Max(_hiddenBelow, order);
+    }
+
     /// <summary>Makes a render target transparent black.</summary>
     public void ClearTarget(Texture target) => _targetCommands.Add(new(target, null, null, default, null));
 
@@ -99,10 +108,13 @@ public sealed class DrawList
 
     /// <summary>Runs the material over every texel of a render target.</summary>
     public void Blit(Texture source, Texture target, Material material) =>
-        _targetCommands.Add(new(target, _wholeTarget, material, new(Matrix4x4.Identity), source));
+        _targetCommands.Add(new(target, wholeTarget, material, new(Matrix4x4.Identity), source));
 
     internal void DrawFrom(Camera camera)
     {
+        if (camera.order < _hiddenBelow)
+            return;
+
         var pass = Take(_cameraPool, ref _camerasUsed);
         pass.Reset(camera);
         _passes.Insert(PlaceFor(pass.order), pass);
@@ -117,6 +129,7 @@ public sealed class DrawList
         _targetCommands.Clear();
         _lines.Clear();
         _overlaysUsed = _camerasUsed = _skeletons = 0;
+        _hiddenBelow = int.MinValue;
     }
 
     private static T Take<T>(List<T> pool, ref int used) where T : new()

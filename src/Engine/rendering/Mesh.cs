@@ -34,7 +34,7 @@ public sealed class Mesh(string name) : ILoadable<Mesh>
     private int _vertexCount;
     private int _indexCount;
 
-    public Mesh(string name, ReadOnlySpan<Vertex> vertices, ReadOnlySpan<int> indices) : this(name) => Set(vertices, indices);
+    public Mesh(string name, ReadOnlySpan<Vertex> vertices, ReadOnlySpan<int> indices) : this(name) => Append(vertices, indices);
 
     public string name { get; } = name;
     public ReadOnlySpan<Vertex> vertices => _vertices.AsSpan(0, _vertexCount);
@@ -58,13 +58,7 @@ public sealed class Mesh(string name) : ILoadable<Mesh>
         _ => content.Load<Model>(name).Merge(),
     };
 
-    /// <summary>Replaces the geometry with a copy of this. It allocates only when the mesh grows.</summary>
-    public void Set(ReadOnlySpan<Vertex> newVertices, ReadOnlySpan<int> newIndices)
-    {
-        Clear();
-        Append(newVertices, newIndices);
-    }
-
+    /// <summary>Keeps the memory, so that a mesh which is rebuilt allocates only when it grows.</summary>
     public void Clear()
     {
         _vertexCount = _indexCount = 0;

@@ -21,6 +21,7 @@ public sealed class Texture : ILoadable<Texture>
     public static readonly Texture white = new("white", 1, 1, () => [255, 255, 255, 255]);
 
     private Func<byte[]>? _source;
+    private Task<byte[]>? _readAhead;
 
     /// <param name="source">Makes the texels when they are needed, which a run without a window may never do.</param>
     public Texture(string name, int width, int height, Func<byte[]>? source, TextureFormat format = TextureFormat.Color) =>
@@ -55,12 +56,17 @@ public sealed class Texture : ILoadable<Texture>
         new(name, width, height, null, format);
 
     /// <summary>Decodes or makes the texels anew on each call. A render target has none to give.</summary>
-    public byte[] ReadTexels() => _source?.Invoke() ?? throw new InvalidOperationException($"{name} is a render target.");
+    public byte[] ReadTexels() =>
+        Interlocked.Exchange(ref _readAhead, null)?.GetAwaiter().GetResult() ?? _source?.Invoke() ??
+        throw new InvalidOperationException($"{name} is a render target.");
+
+    /// <summary>Starts on another thread what the next <see cref="ReadTexels"/> will need.</summary>
+    public void ReadAhead() => _readAhead = _source == null ? null : Task.Run(_source);
 
     /// <summary>Gives the texture other texels of the same size and format.</summary>
     public void Replace(Func<byte[]> source)
     {
-        _source = source;
+        (_source, _readAhead) = (source, null);
         version++;
     }
 

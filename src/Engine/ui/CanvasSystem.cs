@@ -60,11 +60,17 @@ public sealed class CanvasSystem : EntitySystem
         {
             if (placing.alpha * graphic.color.a <= 0)
                 continue;
+            if (HidesPanel(graphic, placing))
+                host.drawList.HideUpTo(placing.order);
             _scratch.Clear();
             _scratch.Append(graphic.CurrentMesh(), placing.toPanel, placing.alpha, placing.clip);
             host.drawList.DrawOverlay(placing.order, graphic.mainTexture, _scratch.vertices);
         }
     }
+
+    private static bool HidesPanel(Graphic graphic, in Placing placing) =>
+        graphic.isSolid && placing is { alpha: >= 1, toPanel: { M12: 0, M21: 0 } } &&
+        placing.ClippedBoundsOf(graphic.layoutRect.arranged) == _panel;
 
     private void Collect(SceneObject element, Placing placing)
     {

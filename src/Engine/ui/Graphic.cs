@@ -13,6 +13,9 @@ public abstract class Graphic : UIBehaviour
 
     public virtual Texture mainTexture => Texture.white;
 
+    /// <summary>Whether nothing shows through any of its rectangle.</summary>
+    public virtual bool isSolid => false;
+
     /// <summary>Whether a point of its own space is on it.</summary>
     public virtual bool Contains(Vector2 point) => layoutRect.arranged.Contains(point);
 

@@ -39,6 +39,9 @@ public sealed class Image : Graphic
 
     public override Texture mainTexture => _drawn.texture;
 
+    public override bool isSolid =>
+        sprite == null && !preservesAspect && fillAmount == 1 && color.a >= 1 && (bottomColor ?? color).a >= 1;
+
     private Sprite _drawn => sprite ?? host.content.Load<Sprite>("white");
 
     public override bool Contains(Vector2 point)

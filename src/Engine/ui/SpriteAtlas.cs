@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using StbImageSharp;
 
 namespace Engine;
@@ -17,25 +18,15 @@ internal sealed class SpriteAtlas : ILoadable<SpriteAtlas>
     public static SpriteAtlas Load(ContentLibrary content, string folder)
     {
         var atlas = new SpriteAtlas();
-        var page = new List<Cell>();
-        var (x, y, shelfHeight) = (0, 0, 0);
         var files = Directory.GetFiles(folder, "*.png").Order(StringComparer.Ordinal);
-        foreach (var cell in files.Select(Measure).OrderByDescending(cell => cell.height))
+        var waiting = files.Select(Measure).OrderByDescending(cell => cell.height).ToList();
+        while (waiting.Count > 0)
         {
-            var (width, height) = (cell.width + 2 * _margin, cell.height + 2 * _margin);
-            if (x + width > _pageSize)
-                (x, y, shelfHeight) = (0, y + shelfHeight, 0);
-            if (y + height > _pageSize)
-            {
-                atlas.AddPage(page, y + shelfHeight);
-                (page, x, y, shelfHeight) = ([], 0, 0, 0);
-            }
-
-            page.Add(cell with { x = x + _margin, y = y + _margin });
-            (x, shelfHeight) = (x + width, Math.Max(shelfHeight, height));
+            var page = new List<Cell>();
+            Pack(waiting, page, new(0, 0), new(_pageSize, _pageSize));
+            atlas.AddPage(page);
         }
 
-        atlas.AddPage(page, y + shelfHeight);
         return atlas;
     }
 
@@ -49,9 +40,23 @@ internal sealed class SpriteAtlas : ILoadable<SpriteAtlas>
             : throw new ContentException($"the file content/sprites/{Path.GetFileName(path)} is no picture that fits an atlas");
     }
 
-    private void AddPage(List<Cell> cells, int usedHeight)
+    /// <summary>Puts the tallest picture that fits in the area's corner, then fills what is beside and below it.</summary>
+    private static void Pack(List<Cell> waiting, List<Cell> page, Int2 min, Int2 max)
     {
-        var height = (usedHeight + 63) / 64 * 64;
+        var room = max - min - new Int2(2 * _margin, 2 * _margin);
+        if (waiting.Find(each => each.width <= room.x && each.height <= room.y) is not { } cell)
+            return;
+
+        waiting.Remove(cell);
+        page.Add(cell with { x = min.x + _margin, y = min.y + _margin });
+        var end = min + new Int2(cell.width + 2 * _margin, cell.height + 2 * _margin);
+        Pack(waiting, page, new(end.x, min.y), new(max.x, end.y));
+        Pack(waiting, page, new(min.x, end.y), max);
+    }
+
+    private void AddPage(List<Cell> cells)
+    {
+        var height = (cells.Max(cell => cell.y + cell.height) + _margin + 63) / 64 * 64;
         var texture = new Texture("sprite atlas", _pageSize, height, () =>
         {
             var texels = new byte[_pageSize * height * 4];
@@ -72,30 +77,14 @@ internal sealed class SpriteAtlas : ILoadable<SpriteAtlas>
     private static void Paste(Cell cell, byte[] page)
     {
         var picture = ImageResult.FromMemory(File.ReadAllBytes(cell.path), ColorComponents.RedGreenBlueAlpha).Data;
-        Bleed(picture, cell.width * 4);
+        var texels = MemoryMarshal.Cast<byte, uint>(picture.AsSpan());
         for (var y = -_margin; y < cell.height + _margin; y++)
-        for (var x = -_margin; x < cell.width + _margin; x++)
         {
-            var from = Math.Clamp(y, 0, cell.height - 1) * cell.width + Math.Clamp(x, 0, cell.width - 1);
-            picture.AsSpan(from * 4, 4).CopyTo(page.AsSpan(((cell.y + y) * _pageSize + cell.x + x) * 4));
-        }
-    }
-
-    /// <summary>Gives clear texels the colour of one nearby, or filtering would put a black fringe around light shapes.</summary>
-    private static void Bleed(byte[] texels, int stride)
-    {
-        for (var i = 0; i < texels.Length; i += 4)
-        {
-            if (texels[i + 3] != 0)
-                continue;
-
-            foreach (var step in (ReadOnlySpan<int>)[4, -4, stride, -stride, 8, -8, 2 * stride, -2 * stride])
-            {
-                if ((uint)(i + step) >= texels.Length || texels[i + step + 3] == 0)
-                    continue;
-                texels.AsSpan(i + step, 3).CopyTo(texels.AsSpan(i));
-                break;
-            }
+            var row = texels.Slice(Math.Clamp(y, 0, cell.height - 1) * cell.width, cell.width);
+            var target = MemoryMarshal.Cast<byte, uint>(page.AsSpan())[((cell.y + y) * _pageSize + cell.x - _margin)..];
+            target[.._margin].Fill(row[0]);
+            row.CopyTo(target[_margin..]);
+            target.Slice(_margin + cell.width, _margin).Fill(row[^1]);
         }
     }
 }

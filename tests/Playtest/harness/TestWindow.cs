@@ -3,11 +3,11 @@ using Game.Desktop;
 namespace Game.Playtest;
 
 /// <summary>A real window in which stepped games are photographed. Frames are drawn only on request.</summary>
-public sealed class TestWindow : IDisposable
+public sealed class TestWindow(bool? multisample = null) : IDisposable
 {
     private static readonly Int2 _size = new(540, 960);
 
-    private readonly Window _window = new(TestGame.content, _size.y);
+    private readonly Window _window = new(() => TestGame.content, _size.y, multisample);
 
     public GraphicsDevice graphics => _window.graphics;
 
@@ -17,6 +17,8 @@ public sealed class TestWindow : IDisposable
         game.stepped += () => graphics.UpdateTargets(game.host.drawList);
         return game;
     }
+
+    public void Show(TestGame game) => _window.Show(game.host.drawList);
 
     /// <summary>The game's last frame, <paramref name="scale"/> times as large as the window.</summary>
     public Picture Photograph(TestGame game, int scale = 1)
