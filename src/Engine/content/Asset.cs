@@ -9,7 +9,7 @@ public abstract class Asset
     public string id { get; internal set; } = "";
     public Source source { get; internal set; }
 
-    /// <summary>Every asset has been read. Throws <c>source.Error(…)</c> for whatever the types alone do not rule out.</summary>
+    /// <summary>Every asset has been read. Throws <c>source.Error(…)</c> for what the types do not rule out.</summary>
     protected internal virtual void Check(ContentLibrary content) { }
 
     public override string ToString() => id;

@@ -36,7 +36,7 @@ public sealed class Input(Screen screen)
 
     public Vector2 wheelPosition => _wheelFraction * screen.size;
 
-    /// <summary>Set while a text field has the keyboard, so that typing does not steer the hero.</summary>
+    /// <summary>Set while a text field has the keyboard, so that typing is not taken for steering.</summary>
     public bool isTyping { get; set; }
 
     public bool WasPressed(Key key) => _pressed.Contains(key);

@@ -32,7 +32,6 @@ public sealed record Currency(string icon, Color color)
 /// <summary>The look that all screens share. Lengths are units of the 1080 × 1920 panel.</summary>
 public static class Theme
 {
-    public const float titleSize = 76;
     public const float headingSize = 56;
     public const float bodySize = 42;
     public const float smallSize = 32;

@@ -57,7 +57,8 @@ public class LevelProgressionTests
         Assert.Equal([0, 3, 5, 7, 6, 10, 11, 13, 12], chapters.Select(chapter => (int)chapter.levelStartIndex));
         Assert.Equal([3, 2, 3, 1, 2, 1, 3, 1, 2], chapters.Select(chapter => chapter.levels.Length));
         Assert.Equal(
-            ["", "0", "1", "1", "2 3", "4", "5", "5", "6 7"], chapters.Select(each => string.Join(' ', each.precedingChapterIndices)));
+            ["", "0", "1", "1", "2 3", "4", "5", "5", "6 7"],
+            chapters.Select(each => string.Join(' ', each.precedingChapterIndices)));
         Assert.Equal(14, progression.totalLevels);
         Assert.Equal([new(0, 0.5f)], chapters[5].levels[0].weightOverrides);
 

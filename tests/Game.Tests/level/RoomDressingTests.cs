@@ -25,7 +25,8 @@ public class RoomDressingTests
     {
         var error = Assert.Throws<ContentException>(() => TestGame.ContentFrom("""
             - { id: plain, type: Material, shader: unlit }
-            - { id: theme_x, type: RoomTheme, kit: coin, floor: plain, ground: plain, walls: plain, furniture: plain, halo: plain }
+            - { id: theme_x, type: RoomTheme, kit: coin, floor: plain, ground: plain,
+                walls: plain, furniture: plain, halo: plain }
             """));
 
         Assert.Equal("fixture.yaml:2: the kit coin needs a node for Wall", error.Message);

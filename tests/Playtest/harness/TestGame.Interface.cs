@@ -69,7 +69,8 @@ public sealed partial class TestGame
     {
         const float nearEnough = 350, longestDrag = 600;
 
-        var screen = _visible.Select(graphic => graphic.sceneObject.FindAbove<ConvertUIChildren>()).First(root => root is not null)!
+        var screen = _visible.Select(graphic => graphic.sceneObject.FindAbove<ConvertUIChildren>())
+            .First(root => root is not null)!
             .sceneObject.FindNamed(within);
         var element = screen?.FindNamed(name)
             ?? screen?.FindAll<ConsoleCommandButton>().FirstOrDefault(button => button.input == name)?.sceneObject

@@ -3,7 +3,7 @@ using Microsoft.Extensions.Time.Testing;
 
 namespace Game.Playtest;
 
-/// <summary>The game, headless, on a clock and a data folder of its own. An error in the engine log fails the step that logged it.</summary>
+/// <summary>The game, headless, on its own clock and data folder. A logged error fails the step that logged it.</summary>
 public sealed partial class TestGame : IDisposable
 {
     /// <summary>Where the clock starts: a Tuesday, at noon.</summary>
@@ -15,7 +15,7 @@ public sealed partial class TestGame : IDisposable
     private readonly bool _withTutorial;
     private readonly List<string> _errors = [];
 
-    /// <summary>Boots without running a frame; <paramref name="adjust"/> changes the game's own setup, at every restart too.</summary>
+    /// <summary>Boots without running a frame; <paramref name="adjust"/> changes the setup, at each restart too.</summary>
     /// <remarks>Without the tutorial the game waits in the menus, where a fresh save would start the first level.</remarks>
     public TestGame(Func<HostSetup, HostSetup>? adjust = null, bool withTutorial = false)
     {
