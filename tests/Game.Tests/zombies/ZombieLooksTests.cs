@@ -73,6 +73,13 @@ public sealed class ZombieLooksTests() : ZombiePen(
 
         _game.Step(11);
         Assert.Equal((default(Color), 0.05f), (_world.Get<MaterialPropertyTintColor>(ring).color, PositionOf(ring).Y));
+
+        // Trauma that is not a number is taken as full, and drains as any other does.
+        _world.Get<ZombieHighlightRing>(ring).trauma = float.NaN;
+        _game.Step();
+        Assert.Equal(Color.white, _world.Get<MaterialPropertyTintColor>(ring).color);
+        _game.Step(20);
+        Assert.Equal(default, _world.Get<MaterialPropertyTintColor>(ring).color);
     }
 
     [Fact]

@@ -41,7 +41,9 @@ public sealed class ZombieHighlightRingUpdateSystem : EntitySystem
                 if (health.health < ring.previousHealth)
                     ring.trauma += ring.traumaPerHit;
                 ring.previousHealth = health.health;
-                ring.trauma = Maths.Saturate(ring.trauma - ring.stabilizationSpeed * frame.deltaTime);
+                // Trauma that is not a number counts as full, so that it drains away instead of lasting for ever.
+                var trauma = ring.trauma - ring.stabilizationSpeed * frame.deltaTime;
+                ring.trauma = float.IsNaN(trauma) ? 1 : Maths.Saturate(trauma);
 
                 var strength = ring.trauma * ring.trauma * ring.trauma;
                 tint.color = Color.Lerp(ring.defaultColor, ring.damagedColor, strength);
