@@ -21,14 +21,19 @@ public abstract class ParticleEffectSystem(string resourceName) : EntitySystem
 public abstract class ParticleRequestSystem<TRequest>(string resourceName) : ParticleEffectSystem(resourceName)
     where TRequest : struct, IParticleRequest
 {
+    // One emission for all of the frame's requests, however many there are.
     protected override void Update()
     {
         var requests = Query<TRequest>();
-        requests.ForEach(this, static (system, _, ref request) => system.Show(request, ref system.emitter.Emit(1)[0]));
+        var firstNewborn = emitter.particles.Length;
+        emitter.Emit(requests.count);
+        requests.ForEach((system: this, firstNewborn), static (frame, row, ref request) =>
+            frame.system.Show(request, ref frame.system.emitter.particles[frame.firstNewborn + row.index], row.index));
         CommandsAt<EndOfSimulationPoint>().Destroy(requests);
     }
 
-    protected virtual void Show(in TRequest request, ref Particle particle) => particle.position = request.position;
+    /// <param name="index">The request's place among the frame's requests.</param>
+    protected virtual void Show(in TRequest request, ref Particle particle, int index) => particle.position = request.position;
 
     /// <summary>The rotation that carries +z onto a direction.</summary>
     protected static Vector3 Facing(Vector3 direction) => new(0, MathF.Atan2(direction.X, direction.Z), 0);
@@ -56,8 +61,10 @@ public abstract class TimedParticleSystem<TSource>(string resourceName, float pe
 
         _timeUntilNextParticle = period;
         var random = new Random32(host.random.NextSeed());
+        var newborn = emitter.particles.Length;
+        emitter.Emit(sources.count);
         foreach (var source in sources)
-            emitter.Emit(1)[0].position = world.Get<LocalToWorld>(source).position + Scatter(ref random);
+            emitter.particles[newborn++].position = world.Get<LocalToWorld>(source).position + Scatter(ref random);
     }
 
     /// <summary>Where a particle starts, from its source.</summary>

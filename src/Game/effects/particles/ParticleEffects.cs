@@ -4,6 +4,8 @@ public sealed class ParticleBloodSplatterUpdateSystem() : ParticleRequestSystem<
 {
     private const float _spraySetback = 0.5f;
 
+    private int _firstMist;
+
     public ParticleEmitter mistEmitter { get; private set; } = null!;
 
     protected override void OnCreate()
@@ -12,11 +14,18 @@ public sealed class ParticleBloodSplatterUpdateSystem() : ParticleRequestSystem<
         mistEmitter = CreateEmitter("fx_particle_blood_mist");
     }
 
-    protected override void Show(in ParticleBloodSplatter request, ref Particle particle)
+    protected override void Update()
+    {
+        _firstMist = mistEmitter.particles.Length;
+        mistEmitter.Emit(Query<ParticleBloodSplatter>().count);
+        base.Update();
+    }
+
+    protected override void Show(in ParticleBloodSplatter request, ref Particle particle, int index)
     {
         particle.position = request.position - _spraySetback * request.direction;
         particle.rotation = LyingToward(request.direction);
-        mistEmitter.Emit(1)[0].position = request.position;
+        mistEmitter.particles[_firstMist + index].position = request.position;
     }
 }
 
@@ -37,14 +46,14 @@ public sealed class AlertParticleUpdateSystem() : ParticleRequestSystem<AlertPar
 
 public sealed class ParticleSparksUpdateSystem() : ParticleRequestSystem<ParticleSparks>("fx_particle_sparks")
 {
-    protected override void Show(in ParticleSparks request, ref Particle particle) =>
+    protected override void Show(in ParticleSparks request, ref Particle particle, int index) =>
         (particle.position, particle.rotation) = (request.position, LyingToward(request.direction));
 }
 
 public sealed class ParticleZombieMuzzleFlashUpdateSystem()
     : ParticleRequestSystem<ParticleZombieMuzzleFlash>("fx_particle_zombie_muzzle_flash")
 {
-    protected override void Show(in ParticleZombieMuzzleFlash request, ref Particle particle) =>
+    protected override void Show(in ParticleZombieMuzzleFlash request, ref Particle particle, int index) =>
         (particle.position, particle.rotation) = (request.position, Facing(request.direction));
 }
 
