@@ -3,7 +3,7 @@ namespace Game;
 /// <summary>Draws a mesh's x and y in the interface, in panel units and whatever the size of its rectangle.</summary>
 public sealed class MeshGraphic : Graphic
 {
-    private const float _negligibleChangeSquared = 1e-10f;
+    private const float _negligibleChangeSquared = 9.9999994e-11f;
 
     public Mesh? mesh { get; set => SetForMesh(ref field, value); }
     public Texture? texture { get; set => SetForMesh(ref field, value); }
