@@ -180,5 +180,27 @@ public sealed class ArsenalTests
         Assert.InRange(game.heroPosition.Y, 3.4f, 3.7f);
     }
 
+    [Fact]
+    public void What_nothing_in_the_game_feeds_stays_out_of_a_level()
+    {
+        using var game = TestGame.InRooms(_twoWalkers);
+        game.StepSeconds(1);
+        var host = game.host;
+
+        EntitySystem?[] asleep =
+        [
+            host.FindSystem<PlayerEquipmentProjectileCreationSystem>(),
+            host.FindSystem<PlayerEquipmentProjectileVelocityCreationSystem>(),
+            host.FindSystem<ZombieMortarTargetRenderSystem>(),
+            host.FindSystem<ZombieProjectileBossAimLineRenderSystem>(),
+            host.FindSystem<ZombieSpawnAnimationUpdateSystem>(),
+        ];
+        Assert.All(asleep, Assert.Null);
+
+        // These two are made, but what they wait for, a catalogue item and a powerup timer, never is.
+        Assert.False(host.FindSystem<PlayerEquipmentPlacedCreationSystem>()!.isReady);
+        Assert.False(host.FindSystem<PowerupSpawnSystem>()!.isReady);
+    }
+
     private static string BareRows(int count) => string.Concat(Enumerable.Repeat("...........\n", count));
 }

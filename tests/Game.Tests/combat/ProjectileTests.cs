@@ -116,6 +116,20 @@ public sealed class ProjectileTests() : Arena(_templates, typeof(ProjectileUpdat
         Assert.Equal((1, 10), (Count<AudioEffect>(), HealthOf(beyond)));
     }
 
+    [Theory]
+    [InlineData(-1, true)] // the shield faces the boomerang
+    [InlineData(1, false)]
+    public void A_shield_turns_a_boomerang_home_only_when_it_is_struck_from_the_front(float facingZ, bool turnsHome)
+    {
+        Spawn("hero");
+        var zombie = Spawn("shielded", 0, 2);
+        _world.Set(zombie, new GridRotation(new Vector2(0, facingZ)));
+        var boomerang = Spawn("boomerang", 0, 0.6f, 1);
+        _game.StepUntil(() => HealthOf(zombie) == 0, 0.5f);
+
+        Assert.Equal(turnsHome, _world.Get<Boomerang>(boomerang).collided);
+    }
+
     private Entity Shoot(Vector2 direction, float speed = 10, ushort penetration = 0, byte bounces = 0, float x = 0)
     {
         var shot = Spawn("shot", x, 0, 1);

@@ -73,6 +73,33 @@ public sealed class RoomTemplateTests
         Assert.DoesNotContain(places, place => place is not { X: > -5.6f and < 5.6f, Y: > -0.6f and < 13.6f });
     }
 
+    [Theory]
+    [InlineData("M")]
+    [InlineData("T")] // its shells leave puddles
+    public void A_mortar_boss_throws_a_shell_a_ring_and_a_scatter_and_what_it_threw_goes_when_it_dies(string boss)
+    {
+        using var game = TestGame.InRooms($". . . . . {boss} . . . . .").MakeHeroAnOnlooker();
+        game.frameTime = 1 / 20f;
+        var seen = new HashSet<Entity>();
+        var throws = new HashSet<int>();
+        game.stepped += () =>
+        {
+            var thrown = 0;
+            foreach (var shell in game.world.Query<Mortar>())
+                thrown += seen.Add(shell) ? 1 : 0;
+            if (thrown > 0)
+                throws.Add(thrown);
+        };
+
+        game.StepUntil(() => throws.Count == 3, maxSeconds: 40);
+        Assert.Equal([1, 8, 9], throws.Order());
+        Assert.Equal(boss == "T", game.world.Any<Puddle>());
+
+        game.Kill(game.zombies.Single());
+        game.StepSeconds(4);
+        Assert.Equal((0, 0), (game.world.Query<Mortar>().count, game.world.Query<Puddle>().count));
+    }
+
     // By its folder, so that a template which forgets to leave with the room is still tried.
     private static bool BelongsInARoom(SceneTemplate template) =>
         template.source.file.Split('/') is [_, "combat" or "zombies", _] && template.Create().Find<PlayerAuthoring>() is null;
