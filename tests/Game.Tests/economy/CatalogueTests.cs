@@ -116,6 +116,18 @@ public sealed class CatalogueTests
     }
 
     [Fact]
+    public void The_game_s_talents_are_converted_at_the_first_hero_s_level()
+    {
+        using var game = TestGame.Boot();
+        game.Run("setCharacterUpgradeLevel 0 4");
+        game.Step();
+        game.Restart();
+
+        var talents = game.world.Singleton<TalentUpgradeCollection>().blob;
+        Assert.Equal((6, 4), (talents.talentEntities.Length, (int)game.world.Singleton<TalentsUpgradeLevel>().value));
+    }
+
+    [Fact]
     public void The_equipment_catalogue_gives_each_item_an_entity_with_its_saved_progress()
     {
         using var game = TestGame.With(typeof(GameSaveData));

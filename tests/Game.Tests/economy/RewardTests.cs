@@ -4,6 +4,9 @@ public sealed class RewardTests : EconomyFixture
 {
     private CrateCollectionFreeUpdateSystem _freeCrate => _game.host.GetSystem<CrateCollectionFreeUpdateSystem>();
 
+    private void MoveTo(double utcOffset) =>
+        _game.clock.SetLocalTimeZone(TimeZoneInfo.CreateCustomTimeZone("here", TimeSpan.FromHours(utcOffset), "", ""));
+
     [Fact]
     public void A_reward_is_paid_in_the_next_frame_once_and_reported_against_the_running_balance()
     {
@@ -108,11 +111,35 @@ public sealed class RewardTests : EconomyFixture
     }
 
     [Fact]
+    public void The_daily_reward_and_the_free_crate_wait_in_universal_time()
+    {
+        Wait(hours: 11, minutes: 50); // to 23:50
+        Play("openCrateFree");
+        Play("openCrateFree; claimDailyReward");
+        _game.ads.Finish(watched: true);
+        Play();
+
+        // Past midnight, a day ahead on the local clock, and then a day behind after a restart.
+        MoveTo(utcOffset: 14);
+        Wait(minutes: 59);
+        Assert.Empty(Play("claimDailyReward; openCrateFree"));
+        MoveTo(utcOffset: -12);
+        _game.Restart();
+        Assert.Empty(Play("claimDailyReward; openCrateFree"));
+        Assert.Null(_game.ads.showing);
+
+        Wait(minutes: 1);
+        Assert.Equal(CrateType.Free, Assert.Single(Play("claimDailyReward")).crateType);
+        Wait(hours: 2, minutes: 59);
+        Assert.False(_freeCrate.CrateAvailable());
+        Wait(minutes: 1);
+        Assert.True(_freeCrate.CrateAvailable());
+    }
+
+    [Fact]
     public void Monthly_cards_pay_once_for_each_local_day_of_their_term()
     {
         int Collect() => Play("collectMonthlyCardRewards; collectMonthlyCardRewards").SingleOrDefault().crate.gems;
-        void MoveTo(double utcOffset) =>
-            _game.clock.SetLocalTimeZone(TimeZoneInfo.CreateCustomTimeZone("here", TimeSpan.FromHours(utcOffset), "", ""));
 
         Assert.Equal(0, Collect());
         MoveTo(utcOffset: 11.5);

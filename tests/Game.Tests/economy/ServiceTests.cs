@@ -97,7 +97,7 @@ public sealed class ServiceTests
     }
 
     [Fact]
-    public void An_ad_is_available_only_between_its_load_and_its_show()
+    public void Ads_start_under_the_set_identifier_and_are_available_between_load_and_show()
     {
         var network = new SlowAds();
         using var game = new TestGame(setup => setup with { types = [typeof(Ads)], scenes = [], services = [network] });
@@ -110,7 +110,9 @@ public sealed class ServiceTests
         Ads.ShowIncentivizedAd(_ => rewards++);
         network.listener.OnShowComplete("rewardedVideo", AdCompletionState.Completed);
         Assert.False(Ads.incentivizedAdAvailable);
-        Assert.Equal(["load video", "load rewardedVideo", "show rewardedVideo", "load rewardedVideo"], network.calls);
+        Assert.Equal(
+            ["initialize deadlatch False", "load video", "load rewardedVideo", "show rewardedVideo", "load rewardedVideo"],
+            network.calls);
         network.listener.OnShowComplete("rewardedVideo", AdCompletionState.Completed);
         Assert.Equal(1, rewards);
     }
@@ -171,7 +173,11 @@ public sealed class ServiceTests
         public readonly List<string> calls = [];
         public IAdListener listener = null!;
 
-        public void Initialize(string gameId, bool testMode, IAdListener listener) => this.listener = listener;
+        public void Initialize(string gameId, bool testMode, IAdListener listener)
+        {
+            calls.Add($"initialize {gameId} {testMode}");
+            this.listener = listener;
+        }
 
         public void Load(string placement) => calls.Add($"load {placement}");
 
