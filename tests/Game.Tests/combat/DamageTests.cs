@@ -87,6 +87,19 @@ public sealed class DamageTests() : Arena(_templates, typeof(SpawnOnDeathSystem)
         Assert.Equal(2, Count<ScreenShake>());
     }
 
+    [Fact]
+    public void A_dead_hero_keeps_none_of_the_touches_that_go_on_landing()
+    {
+        var hero = Spawn("hero");
+        for (var frame = 0; frame < 10; frame++)
+        {
+            Hit(hero, Damage.lethal);
+            _game.Step();
+        }
+
+        Assert.Equal((0, 0, 1), (HealthOf(hero), _world.GetBuffer<Damage>(hero).count, Count<ScreenShake>()));
+    }
+
     [Theory]
     [InlineData(2, 3)]
     [InlineData(3, 2)]

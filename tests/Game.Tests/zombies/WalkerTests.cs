@@ -161,6 +161,20 @@ public sealed class WalkerTests() : ZombiePen(
     }
 
     [Fact]
+    public void A_shooter_without_a_lock_fires_a_frame_after_its_aim_and_along_the_way_it_faces()
+    {
+        var shooter = Spawn("hasty_shooter", 4, 0);
+        AssertTakes(1, () => ShooterStateOf(shooter) == ZombieProjectileSubState.Firing);
+        _game.Step();
+        Assert.Equal(0, Count<Projectile>());
+
+        // It turns at 0.1 radians a second, so it has barely begun to turn from up the room toward the hero.
+        _game.Step();
+        var middle = _world.Query<Projectile>().ToArray()[1];
+        AssertNear(new Vector2(-MathF.Sin(0.1f), MathF.Cos(0.1f)), _world.Get<GridRotation>(middle).forward, 0.005f);
+    }
+
+    [Fact]
     public void A_shooter_needs_sight_to_begin_but_only_distance_breaks_its_aim()
     {
         BuildWall(2);

@@ -49,6 +49,9 @@ public abstract class ZombiePen : Arena
               projectileBursts:
                 - { time: 0, projectileCount: 3, projectileSpread: 90, projectileVelocity: 5 }
                 - { time: 0, projectileCount: 1, projectileVelocity: 5 }
+        - id: hasty_shooter
+          parent: shooter
+          components: { ZombieProjectileAuthoring: { rangedAttackStateData: { targetingLockDuration: 0 } } }
         - id: mortar
           parent: undead
           components:

@@ -40,7 +40,7 @@ public sealed class ZombieReactionTests() : ZombiePen(
 
     // A negative amount is a hit that was blocked.
     [Theory]
-    [InlineData(5, new[] { -2, -2 }, 1, 20)]
+    [InlineData(5, new[] { -2, -2 }, 1, 20)] // soaked up in silence
     [InlineData(3, new[] { -10 }, 0, 20)] // the hit that breaks the armor is absorbed whole
     [InlineData(3, new[] { 4, -2 }, 3, 14)] // only the leading blocked hits are
     [InlineData(0, new[] { -4 }, 0, 16)]
@@ -58,6 +58,7 @@ public sealed class ZombieReactionTests() : ZombiePen(
 
         Assert.Equal((armorLeft, healthLeft, true), (_world.Get<ZombieArmor>(zombie).armor, HealthOf(zombie), IsAggroed(zombie)));
         Assert.Equal((armorLeft > 0, armorLeft > 0), (_world.Has<ProjectileBlocker>(zombie), _world.Exists(shield)));
+        Assert.Equal(healthLeft < 20, _world.Any<AudioEffect>());
     }
 
     [Theory]

@@ -7,12 +7,14 @@ public sealed class PlayerDamageUpdateSystem : EntitySystem
     private const float _graceSeconds = 2;
     private const float _hitTrauma = 0.8f;
 
+    // A dead hero is a hero still: zombies go on touching its body until it is continued, and nothing may pile up.
     protected override void Update() =>
-        Query<Health, Buffer<Damage>>().With<Player>().ForEachParallel(
+        Query<Health, Buffer<Damage>>().With<PlayerMaxVelocity>().ForEachParallel(
             CommandsAt<EndDamageApplicationEntityCommandBufferSystem>(),
             static (commands, row, ref health, ref hits) =>
             {
-                if (hits.count > 0 && !row.Has<PlayerInvincible>() && !row.Has<PlayerInvinciblePermanent>())
+                var canBeHurt = row.Has<Player>() && !row.Has<PlayerInvincible>() && !row.Has<PlayerInvinciblePermanent>();
+                if (hits.count > 0 && canBeHurt)
                 {
                     health.health -= Math.Min(health.health, hits[0].amount);
                     if (health.isDead)
