@@ -86,6 +86,20 @@ public class LevelStatusTests
         Assert.Equal(120, Gain(game, before).coins);
     }
 
+    [Fact]
+    public void Starting_again_after_a_loss_pays_the_coins_alone_and_replays_the_level()
+    {
+        using var game = TestGame.InRooms(_oneWalker).LoseLevel();
+        game.world.Singleton<CurrentLevelCoinReward>().coins = 50;
+        var before = game.world.Singleton<Wallet>();
+
+        game.StartLevel();
+
+        Assert.Equal((50, 0, 0), Gain(game, before));
+        Assert.Equal(0, game.world.SingletonBuffer<ChapterProgress>()[0].levelIndex);
+        Assert.Single(game.zombies);
+    }
+
     [Theory]
     [InlineData("startLevel")] // on a locked chapter
     [InlineData("startChapterLevel -1 0")]

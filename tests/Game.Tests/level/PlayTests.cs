@@ -50,7 +50,8 @@ public class PlayTests
         game.Run("continue");
         game.StepSeconds(0.2f);
 
-        Assert.True(game.world.Has<PlayerInvincible>(game.hero));
+        // Revived as it fell: once its grace is over, the next touch ends the level again.
+        Assert.Equal((true, 0u), (game.world.Has<PlayerInvincible>(game.hero), game.world.Get<Health>(game.hero).health));
         Assert.NotEmpty(near);
         Assert.DoesNotContain(near, game.world.Exists);
         game.ClearRoom();
