@@ -306,7 +306,8 @@ public class LevelStatusTests
             if (command == "exitLevel")
             {
                 game.StepUntil(() => game.inMenus, maxSeconds: 1);
-                Assert.False(game.world.Any<CurrentLevel>() || game.world.Any<CurrentRoom>() || game.world.Any<PlayerAvatarLink>());
+                var world = game.world;
+                Assert.False(world.Any<CurrentLevel>() || world.Any<CurrentRoom>() || world.Any<PlayerAvatarLink>());
                 continue;
             }
 
