@@ -64,6 +64,43 @@ public class GridTests
     }
 
     [Theory]
+    [InlineData(3, 0, 1, 0)]
+    [InlineData(0, -0.5f, 0, -1)]
+    [InlineData(0, 0, 0, 1)] // no facing at all is up the screen
+    public void A_facing_turns_the_entity_about_the_vertical_only(float x, float y, float forwardX, float forwardZ)
+    {
+        using var game = TestGame.With(typeof(WriteGridTransformsSystem));
+        var figure = game.host.conversion.Convert(
+            new SceneObject("figure") { localRotation = Maths.EulerDegrees(new(30, 60, 0)) }.Author(new GridRotation(new(x, y))),
+            withDescendants: false);
+
+        game.Step();
+
+        var rotation = game.world.Get<Rotation>(figure).value;
+        Assert.Equal(0, Vector3.Distance(new(forwardX, 0, forwardZ), rotation.Rotate(Vector3.UnitZ)), 1e-5f);
+        Assert.Equal(0, Vector3.Distance(Vector3.UnitY, rotation.Rotate(Vector3.UnitY)), 1e-5f);
+    }
+
+    // Thirty-two frames of 1/32 s make the second exactly.
+    [Fact]
+    public void A_held_prop_stays_put_for_its_first_second_and_is_free_from_the_frame_after()
+    {
+        using var game = TestGame.With(typeof(TemporaryPositionConstraintUpdateSystem));
+        game.frameTime = 1 / 32f;
+        var crate = new SceneObject("crate");
+        crate.Add(new BodyAuthoring { motion = Motion.Dynamic, gravityFactor = 0 });
+        crate.Add<TemporaryPositionConstraintAuthoring>();
+        var body = game.host.conversion.Convert(crate, withDescendants: false);
+
+        for (var frame = 1; frame <= 33; frame++)
+        {
+            game.world.Get<PhysicsVelocity>(body).linear = Vector3.UnitX;
+            game.Step();
+            Assert.Equal(frame <= 32, game.world.Get<Translation>(body).value == Vector3.Zero);
+        }
+    }
+
+    [Theory]
     [InlineData(ConstrainFlags.Position, true, false)]
     [InlineData(ConstrainFlags.Rotation, false, true)]
     [InlineData(ConstrainFlags.Position | ConstrainFlags.Rotation, true, true)]

@@ -33,6 +33,26 @@ public class LevelStatusTests
         Assert.Equal(1, game.world.Singleton<LevelProgress>().totalPlayedLevels);
     }
 
+    // Sixteen frames of 1/32 s make half a second exactly, and a countdown that comes to 0 has run out.
+    [Fact]
+    public void Each_fade_lasts_half_a_second_and_the_next_state_follows_in_the_next_frame()
+    {
+        using var game = TestGame.Boot().UseRooms(_emptyRoom, _emptyRoom);
+        game.frameTime = 1 / 32f;
+        var frames = new Dictionary<string, int>();
+        game.stepped += () =>
+        {
+            if (StateOf(game) is { } state)
+                frames[state] = frames.GetValueOrDefault(state) + 1;
+        };
+
+        game.StartLevel().BeginPlay().ClearLevel().LeaveLevel();
+
+        Assert.All(
+            (string[])["EnteringLevel", "ExitingRoom", "EnteringRoom", "ExitingLevel"],
+            state => Assert.Equal(16, frames[state]));
+    }
+
     [Theory]
     [InlineData("exitLevel", "exitLevel", 1)]
     [InlineData("startLevel", "startLevel", 2)]
@@ -64,6 +84,20 @@ public class LevelStatusTests
         game.StepUntil(() => game.inMenus);
 
         Assert.Equal(120, Gain(game, before).coins);
+    }
+
+    [Fact]
+    public void Starting_again_after_a_loss_pays_the_coins_alone_and_replays_the_level()
+    {
+        using var game = TestGame.InRooms(_oneWalker).LoseLevel();
+        game.world.Singleton<CurrentLevelCoinReward>().coins = 50;
+        var before = game.world.Singleton<Wallet>();
+
+        game.StartLevel();
+
+        Assert.Equal((50, 0, 0), Gain(game, before));
+        Assert.Equal(0, game.world.SingletonBuffer<ChapterProgress>()[0].levelIndex);
+        Assert.Single(game.zombies);
     }
 
     [Theory]
@@ -125,6 +159,22 @@ public class LevelStatusTests
 
         game.Run("exitLevel");
         Assert.Equal(paid, Gain(game, before).coins);
+    }
+
+    [Fact]
+    public void An_ad_that_ends_on_another_levels_cleared_screen_doubles_nothing()
+    {
+        var ads = new HeldAds();
+        using var game = new TestGame(setup => setup with { services = [ads] }).AwaitGameScene().UseRooms(_emptyRoom);
+        game.StartLevel().BeginPlay().ClearLevel();
+        game.Run("doubleCoins");
+        game.StartLevel("startChapterLevel 0 0").BeginPlay().ClearLevel();
+        game.world.Singleton<CurrentLevelCoinReward>().coins = 120;
+
+        ads.listener.OnShowComplete(Ads.incentivizedId, AdCompletionState.Completed);
+
+        Assert.Equal(120, game.world.Singleton<CurrentLevelCoinReward>().coins);
+        Assert.False(game.world.Singleton<CurrentLevelStatusCleared>().doubledCoins);
     }
 
     [Theory]
@@ -234,6 +284,41 @@ public class LevelStatusTests
         }
     }
 
+    // Around a change of room the hero is gone, then the room, and then both come back.
+    [Theory]
+    [InlineData("exitLevel")]
+    [InlineData("startLevel")]
+    public void A_command_in_any_frame_of_a_change_of_room_leaves_one_whole_level_or_none(string command)
+    {
+        using var game = TestGame.Boot().UseRooms(_emptyRoom, _emptyRoom);
+        game.frameTime = 1 / 20f;
+        var button = game.host.scene.Add(new SceneObject("button")).Add<PressedInFrame>();
+
+        for (var delay = 1; delay <= 24; delay++)
+        {
+            if (game.inMenus)
+                game.StartLevel();
+            game.BeginPlay().ClearRoom();
+            game.WalkOut();
+            (button.frame, button.press) = (game.host.frame + delay, () => game.Run(command));
+            game.Step(delay);
+
+            if (command == "exitLevel")
+            {
+                game.StepUntil(() => game.inMenus, maxSeconds: 1);
+                var world = game.world;
+                Assert.False(world.Any<CurrentLevel>() || world.Any<CurrentRoom>() || world.Any<PlayerAvatarLink>());
+                continue;
+            }
+
+            game.StepUntil(game.world.Exists<CurrentLevelStatusWaiting>, maxSeconds: 2);
+            Assert.Equal(
+                (1, 1, 0),
+                (game.world.Query<CurrentRoom>().count, game.world.Query<PlayerAvatarLink>().count,
+                    game.world.Singleton<CurrentLevelProgress>().roomIndex));
+        }
+    }
+
     private static TestGame AtClearedLevel(int coins)
     {
         var game = TestGame.InRooms(_emptyRoom).ClearLevel();
@@ -254,14 +339,16 @@ public class LevelStatusTests
         var states = new List<string>();
         game.stepped += () =>
         {
-            var state = game.inMenus ? null : game.world.TypesOf(game.world.SingletonEntity<CurrentLevelStatus>())
-                .Where(type => type != typeof(CurrentLevelStatusTransition) && type != typeof(CurrentLevelCoinReward))
-                .Single(type => type != typeof(CurrentLevelStatus)).Name[nameof(CurrentLevelStatus).Length..];
-            if (state is not null && state != states.LastOrDefault())
+            if (StateOf(game) is { } state && state != states.LastOrDefault())
                 states.Add(state);
         };
         return states;
     }
+
+    private static string? StateOf(TestGame game) =>
+        game.inMenus ? null : game.world.TypesOf(game.world.SingletonEntity<CurrentLevelStatus>())
+            .Where(type => type != typeof(CurrentLevelStatusTransition) && type != typeof(CurrentLevelCoinReward))
+            .Single(type => type != typeof(CurrentLevelStatus)).Name[nameof(CurrentLevelStatus).Length..];
 
     private sealed class PressedInFrame : Behaviour
     {

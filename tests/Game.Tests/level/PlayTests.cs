@@ -50,7 +50,8 @@ public class PlayTests
         game.Run("continue");
         game.StepSeconds(0.2f);
 
-        Assert.True(game.world.Has<PlayerInvincible>(game.hero));
+        // Revived as it fell: once its grace is over, the next touch ends the level again.
+        Assert.Equal((true, 0u), (game.world.Has<PlayerInvincible>(game.hero), game.world.Get<Health>(game.hero).health));
         Assert.NotEmpty(near);
         Assert.DoesNotContain(near, game.world.Exists);
         game.ClearRoom();
@@ -136,7 +137,7 @@ public class PlayTests
     {
         using var game = TestGame.Boot(seed).UseRooms("+M.......R.\n.S..P....T+\nwrbhsdtgmfl\n.B.C.F.^.~.\n.sfl.B.ssw.");
         game.frameTime = frameTime;
-        var (coins, before) = (game.world.Singleton<Wallet>().coins, game.world.Query<Translation>().ToArray());
+        var (coins, before) = (game.world.Singleton<Wallet>().coins, game.world.AllEntities().ToArray());
         game.StartLevel().BeginPlay();
         game.Steer(new(0.1f, 0.4f));
 
@@ -148,7 +149,8 @@ public class PlayTests
         game.StepSeconds(1);
 
         Assert.Equal(coins, game.world.Singleton<Wallet>().coins);
-        var leftOver = game.world.Query<Translation>().ToArray().Except(before);
+        // The stick is made for the first level and kept for the next.
+        var leftOver = game.world.AllEntities().Except(before).Where(entity => !game.world.Has<UI.PlayerController>(entity));
         Assert.Empty(leftOver.Select(entity => string.Join(' ', game.world.TypesOf(entity).Select(type => type.Name))));
         Assert.False(game.host.physics.AnyWithin(Vector3.Zero, 1000, ~CollisionCategory.None));
         Assert.All(AssetReferences.instance.players, avatar => Assert.False(avatar.sceneObject.active));

@@ -72,6 +72,28 @@ public class RoomSpawnTests
     }
 
     [Theory]
+    [InlineData(5, 8, 3)] // 7.5 goes to the even 8
+    [InlineData(3, 4, 2)] // and 4.5 to the even 4
+    public void A_levels_multipliers_round_a_zombies_numbers_half_to_even(ushort baseNumber, uint health, float speed)
+    {
+        using var game = TestGame.With();
+        var templates = game.world.AddBuffer<ZombiePrefabReference>(game.world.Create());
+        templates.Add(new(game.world.Create()));
+        var progression = new LevelProgression
+        {
+            zombieHealthMultiplier = new() { startingValue = 1.5f, maxValue = 9 },
+            zombieSecondaryHealthMultiplier = new() { startingValue = 1, maxValue = 9 },
+            zombieSpeedMultiplier = new() { startingValue = 2, maxValue = 9 },
+        };
+
+        var zombie = new ZombieScaling(templates, progression, 0).GetZombieInfo(new(0, baseNumber, baseNumber, speed / 2));
+
+        Assert.Equal(
+            (templates[0].zombiePrefab, health, health, speed),
+            (zombie.entity, zombie.maxHealth, zombie.maxArmor, zombie.maxVelocity));
+    }
+
+    [Theory]
     [InlineData(0, true)]
     [InlineData(1, false)]
     public void After_a_prestige_a_tutorial_room_is_filled_like_any_other(int prestige, bool keepsItsZombie)

@@ -15,6 +15,9 @@ public sealed partial class CurrentLevelStatusUpdateSystem
     private Entity _paidStatus;
     private int _levelStartFrame = -1;
 
+    // A rewarded ad ends when it will: by then the screen that asked for it may have given way to another one.
+    private Entity _doublingStatus;
+
     private bool _hasUnpaidReward => Exists<CurrentLevelCoinReward>() && SingletonEntity<CurrentLevelCoinReward>() != _paidStatus;
     private bool _canDoubleCoins =>
         _hasUnpaidReward && TryGetSingleton(out CurrentLevelStatusCleared cleared) && !cleared.doubledCoins;
@@ -90,8 +93,11 @@ public sealed partial class CurrentLevelStatusUpdateSystem
 
     public void DoubleCoins()
     {
-        if (_canDoubleCoins)
-            Ads.ShowIncentivizedAd(OnWatchIncentivizedAd);
+        if (!_canDoubleCoins)
+            return;
+
+        _doublingStatus = SingletonEntity<CurrentLevelStatusCleared>();
+        Ads.ShowIncentivizedAd(OnWatchIncentivizedAd);
     }
 
     /// <summary>Revives the hero for gems, or opens the gem store when there are too few.</summary>
@@ -145,7 +151,7 @@ public sealed partial class CurrentLevelStatusUpdateSystem
 
     private void OnWatchIncentivizedAd(bool finished)
     {
-        if (!finished || !_canDoubleCoins)
+        if (!finished || !_canDoubleCoins || SingletonEntity<CurrentLevelStatusCleared>() != _doublingStatus)
             return;
 
         Singleton<CurrentLevelStatusCleared>().doubledCoins = true;

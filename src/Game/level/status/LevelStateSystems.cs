@@ -112,13 +112,17 @@ public sealed class CurrentLevelStatusExitingLevelUpdateSystem : TimedLevelState
     protected override void OnElapsed(CurrentLevelStatusUpdateSystem status, CurrentLevelStatusExitingLevel state)
     {
         status.DestroyCurrentLevelRoom();
+
+        // The hero may have taken a powerup during the fade, which must not follow it into the menus or the next level.
+        var commands = CommandsAt<StartOfFramePoint>();
+        commands.DestroyAll<ActivePowerup>();
         if (Exists<CurrentLevel>())
         {
             status.EnterCurrentLevel();
             return;
         }
 
-        CommandsAt<StartOfFramePoint>().DestroyAll<CurrentLevelStatus>();
+        commands.DestroyAll<CurrentLevelStatus>();
         if (state.toWeapons)
             this.OpenTab<WeaponsMenu>();
     }
