@@ -32,7 +32,7 @@ public static class ResultScreens
         var rewards = card.AddRow(22).At(Bottom, 0, 200);
         AddReward(rewards, Currency.coins, "0", _pause + 0.4f).Named("coin reward").Shows<CurrentLevelCoinsRecapText>();
         AddReward(rewards, Currency.xp, "0", _pause + 0.55f).Shows<CurrentLevelCharacterXPRecapText>();
-        AddReward(rewards, Currency.gems, "1", _pause + 0.7f);
+        AddReward(rewards, Currency.gems, $"{CurrentLevelStatusUpdateSystem.gemsPerClearedLevel}", _pause + 0.7f);
 
         var actions = screen.AddColumn(36).Pinned(Top, 0, -1200).PopsIn(_pause + 0.7f);
         var doubling = actions.AddBlankButton(Hue.Gold, 720, 180).Runs("doubleCoins").ShownWhen<EnabledWithCanDoubleCoins>()

@@ -126,6 +126,39 @@ public sealed class ConditionTests : IDisposable
         Assert.Equal(available, _game.Following<EnabledWithPackWeaponBoosterAvailable>().active);
     }
 
+    [Fact]
+    public void A_condition_that_never_built_its_queries_says_so_each_frame_and_leaves_its_elements_alone()
+    {
+        var element = _game.Following<EnabledWithNothing>(item => item.Author(new WeaponIndex()));
+        _game.host.GetSystem<ForgetfulCondition>();
+        _game.host.GetSystem<ForgetfulItemCondition>();
+        _game.log.Clear();
+        _game.Step(3);
+        Assert.True(element.active);
+        Assert.Equal(3, _game.log.Count(line => line == "QUERIES NOT INITIALIZED: Game.Tests.ForgetfulCondition"));
+        Assert.Equal(3, _game.log.Count(line => line == "QUERIES NOT INITIALIZED: Game.Tests.ForgetfulItemCondition"));
+    }
+
     private static void AssertRefused(string complaint, Action build) =>
         Assert.Contains(complaint, Assert.Throws<ContentException>(build).Message);
+}
+
+public struct EnabledWithNothing : ICondition;
+public struct DisabledWithNothing : ICondition;
+
+/// <summary>Takes over the creation step and forgets its queries.</summary>
+[Dormant]
+public sealed class ForgetfulCondition : EnabledUpdateSystem<EnabledWithNothing, DisabledWithNothing>
+{
+    protected override bool _value => false;
+
+    protected override void OnCreate() { }
+}
+
+[Dormant]
+public sealed class ForgetfulItemCondition : EnabledPerComponentUpdateSystem<EnabledWithNothing, DisabledWithNothing, WeaponIndex>
+{
+    protected override void OnCreate() { }
+
+    protected override bool GetEnabled(WeaponIndex index, Entity element) => false;
 }

@@ -136,7 +136,7 @@ public sealed partial class CurrentLevelStatusUpdateSystem
         _paidStatus = SingletonEntity<CurrentLevelCoinReward>();
         Singleton<Wallet>().Add(coins: Singleton<CurrentLevelCoinReward>().coins);
         if (TryGetSingleton(out CurrentLevelStatusCleared cleared))
-            Singleton<Wallet>().Add(gems: _gemsPerClearedLevel, characterXP: cleared.characterXP);
+            Singleton<Wallet>().Add(gems: gemsPerClearedLevel, characterXP: cleared.characterXP);
         return true;
     }
 

@@ -10,11 +10,13 @@ namespace Game;
 [Requires<CharacterCollection>, Requires<SelectedCharacter>, Requires<Wallet>]
 public sealed partial class CurrentLevelStatusUpdateSystem : EntitySystem
 {
+    /// <summary>What a cleared level pays besides its coins and experience; the cleared screen shows it.</summary>
+    public const int gemsPerClearedLevel = 1;
+
     private const float _enterLevelDuration = 0.5f;
     private const float _enterRoomDuration = 0.5f;
     private const float _exitRoomDuration = 0.5f;
     private const float _exitLevelDuration = 0.5f;
-    private const int _gemsPerClearedLevel = 1;
 
     private int _statusChangeFrame = -1;
 
@@ -114,7 +116,7 @@ public sealed partial class CurrentLevelStatusUpdateSystem : EntitySystem
         var (level, progression) = (Singleton<CurrentLevel>(), Singleton<LevelProgression>());
         var characterXP = host.random.NextInt(progression.minCharacterXPReward, progression.maxCharacterXPReward + 1);
         Analytics.OnLevelComplete(
-            LevelParameters() with { roomNumber = level.rooms - 1, earnedGems = _gemsPerClearedLevel, earnedXP = characterXP });
+            LevelParameters() with { roomNumber = level.rooms - 1, earnedGems = gemsPerClearedLevel, earnedXP = characterXP });
 
         // A cheat may have moved the chapter on since the level began, and one more would then take it past its end.
         ref var chapter = ref SingletonBuffer<ChapterProgress>()[level.chapterIndex];

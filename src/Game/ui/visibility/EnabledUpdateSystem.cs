@@ -16,7 +16,12 @@ public abstract class ConditionSystem : EntitySystem
     private protected EntityQuery _addWithEnabledQuery = null!, _removeWithEnabledQuery = null!;
     private protected EntityQuery _addWithDisabledQuery = null!, _removeWithDisabledQuery = null!;
     private protected Commands _commands = null!;
+    private bool _queriesInitialized;
 
+    /// <summary>
+    /// Builds the queries of the pair. The base's creation step calls it; a condition that takes over that step calls it
+    /// itself, or the condition logs that it was forgotten and leaves its elements alone.
+    /// </summary>
     private protected void InitializeQueries<TEnabled, TDisabled>() where TEnabled : ICondition where TDisabled : ICondition
     {
         _commands = CommandsAt<StartOfPresentationPoint>();
@@ -24,6 +29,15 @@ public abstract class ConditionSystem : EntitySystem
         _removeWithEnabledQuery = Query<UIDisabled>().With<TEnabled>();
         _addWithDisabledQuery = Query<TDisabled>().Without<UIDisabled>();
         _removeWithDisabledQuery = Query<UIDisabled>().With<TDisabled>();
+        _queriesInitialized = true;
+    }
+
+    /// <summary>Whether the queries were built; if not, says so in the log, once each frame.</summary>
+    private protected bool CheckQueriesInitialized()
+    {
+        if (!_queriesInitialized)
+            Log.Info("QUERIES NOT INITIALIZED: " + GetType().FullName);
+        return _queriesInitialized;
     }
 
     private protected void Apply(bool value)
@@ -43,7 +57,11 @@ public abstract class EnabledUpdateSystem<TEnabled, TDisabled> : ConditionSystem
 
     protected override void OnCreate() => InitializeQueries<TEnabled, TDisabled>();
 
-    protected override void Update() => Apply(_value);
+    protected override void Update()
+    {
+        if (CheckQueriesInitialized())
+            Apply(_value);
+    }
 }
 
 /// <summary>A condition with a value for each element, decided by its <typeparamref name="TIndex"/>; false without one.</summary>
@@ -56,6 +74,8 @@ public abstract class EnabledPerComponentUpdateSystem<TEnabled, TDisabled, TInde
 
     protected override void Update()
     {
+        if (!CheckQueriesInitialized())
+            return;
         Switch(_addWithDisabledQuery, when: true, toHidden: true);
         Switch(_removeWithEnabledQuery, when: true, toHidden: false);
         Switch(_addWithEnabledQuery, when: false, toHidden: true);

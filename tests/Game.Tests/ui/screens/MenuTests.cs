@@ -29,6 +29,9 @@ public sealed class MenuTests : IDisposable
     [InlineData("SpecialOfferMenuElite", "setSpecialOfferMenuEliteVisible 1", "setSpecialOfferMenuEliteVisible 1")]
     [InlineData("HeroBundlePopup", "setHeroBundlePopupVisible 1", "setHeroBundlePopupVisible 1")]
     [InlineData("GemStoreMenu", "setGemStoreMenuVisible 1", "setGemStoreMenuVisible 1")]
+    [InlineData("WeaponsMenu QuitMenu OptionsMenu", "setWeaponsMenuVisible 1", "setQuitMenuVisible 1", "setOptionsMenuVisible 1",
+        "setWeaponsMenuVisible 1", "setQuitMenuVisible 1", "setOptionsMenuVisible 3")]
+    [InlineData("SpecialOfferMenu", "setSpecialOfferMenuVisible 1", "setSpecialOfferMenuVisible 1")]
     [InlineData("", "setMapMenuVisible 1", "setMapMenuVisible 0")]
     [InlineData("", "setFlashXPSalePopupVisible 1")]
     public void Commands_in_one_frame_never_double_a_menu(string expected, params string[] lines)
