@@ -20,6 +20,16 @@ if command -v dpkg-query >/dev/null; then
 fi
 
 dotnet build -c Release
+
+# The plain-text rules of .editorconfig, which the compiler leaves alone.
+offending=$(find src tests tools benchmarks content \( -name bin -o -name obj \) -prune -o \
+  \( -name '*.cs' -o -name '*.yaml' -o -name '*.glsl' -o -name '*.sh' \) -print0 |
+  LC_ALL=C.UTF-8 xargs -0 grep -nHP '^.{131}|[ \t\r]$' || true)
+if [[ -n $offending ]]; then
+  printf '%s\nThese lines are over 130 characters long, or end in a blank.\n' "$offending" >&2
+  exit 1
+fi
+
 xvfb-run -a -s '-screen 0 1280x1080x24 -noreset' dotnet test -c Release --no-build
 
 # The bot plays a fresh save through the tutorial and the first chapter.

@@ -45,12 +45,14 @@ public abstract class ConsoleVariableReference<T>(PropertyInfo property) : ICons
         return parses;
     }
 
-    public string GetVariableValue() => $"{_getMethod()}";
+    public string GetVariableValue() => Format(_getMethod());
 
     public IConsoleCommandInvoker CreateInvoker(string input) =>
         TryParse(input, out var value) ? ConsoleCommandInvoker.Of(_setMethod, value) : new ConsoleCommandInvoker(null);
 
     protected abstract bool TryParse(string input, out T value);
+
+    protected virtual string Format(T value) => $"{value}";
 }
 
 [ConsoleVariableReference(typeof(int))]
@@ -60,6 +62,9 @@ public sealed class ConsoleVariableIntReference(PropertyInfo property) : Console
     public static IConsoleVariableReference Create(PropertyInfo property) => new ConsoleVariableIntReference(property);
 
     protected override bool TryParse(string input, out int value) => ConsoleArguments.TryParseInt(input, out value);
+
+    /// <summary>As it is typed, whatever the locale's minus sign.</summary>
+    protected override string Format(int value) => value.ToString(CultureInfo.InvariantCulture);
 }
 
 [ConsoleVariableReference(typeof(float))]

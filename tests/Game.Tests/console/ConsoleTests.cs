@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Game.Tests;
 
 public sealed class ConsoleTests : IDisposable
@@ -46,6 +48,25 @@ public sealed class ConsoleTests : IDisposable
         Assert.Null(Console.CreateInvoker("unknown"));
         log.Invoke();
         Assert.Equal("12\n", Console.output);
+    }
+
+    [Fact]
+    public void A_whole_number_is_logged_as_it_is_typed_in_any_locale()
+    {
+        var culture = (CultureInfo)CultureInfo.InvariantCulture.Clone();
+        culture.NumberFormat.NegativeSign = "\u2212";
+        CultureInfo.CurrentCulture = culture;
+        try
+        {
+            Console.Input("size -5");
+            Console.Input("log size");
+        }
+        finally
+        {
+            CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
+        }
+
+        Assert.EndsWith("</color>\n-5\n", Console.output);
     }
 
     [Theory]

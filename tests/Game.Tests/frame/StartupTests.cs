@@ -55,6 +55,23 @@ public class StartupTests
             [system.GetType(), .. (system as SystemGroup)?.members.SelectMany(Flatten) ?? []];
     }
 
+    [Fact]
+    public void A_data_scene_with_gaps_converts_what_it_has_and_says_so()
+    {
+        using var game = TestGame.With();
+        var data = new SceneObject("data").Add(new AssetConverter
+        {
+            weaponCollectionAuthoring = TestGame.content.Get<WeaponCollectionAuthoring>("weapon_collection"),
+            crateCollectionAuthoring = [null, TestGame.content.Get<CrateCollectionAuthoring>("crates_free"), null],
+        }).sceneObject;
+        game.host.conversion.Convert(data, withDescendants: false);
+
+        Assert.Equal((1, 1, 0), (Count<WeaponCollection>(), Count<CrateCollection>(), Count<MonthlyCardCollection>()));
+        Assert.Equal("FINISHED IMPORT", game.log[^1]);
+
+        int Count<T>() where T : IComponent => game.world.Query<T>().count;
+    }
+
     [Theory]
     [InlineData(1800, 1)]
     [InlineData(1801, 2)]

@@ -202,29 +202,110 @@ public sealed class SaveFileTests : IDisposable
         }
     }
 
+    // The save file's vocabulary: each accessor, the key that it reads and writes, and what a fresh install reads.
+    private static readonly (string accessor, string key, object fresh)[] _values =
+    [
+        ("selectedChapterIndex", "selectedChapter", 0), ("prestigeLevel", "prestigeLevel", 0),
+        ("totalPlayedLevels", "totalPlayedLevels", 0), ("selectedWeaponIndex", "selectedWeaponIndex", 0),
+        ("selectedEquipmentIndex", "selectedEquipmentIndex", -1), ("selectedCharacterIndex", "selectedCharacter", 0),
+        ("coins", "coins", 0), ("gems", "gems", 15), ("characterXP", "characterXP", 0),
+        ("coinsLifetime", "coinsLifetime", 0), ("gemsLifetime", "gemsLifetime", 15),
+        ("characterXPLifetime", "characterXPLifetime", 0),
+        ("crateCollectionFreeProgress", "crateCollectionFreeProgress", 0),
+        ("crateCollectionFreeLastOpenedDateTime", "crateCollectionFreeLastOpenedDateTime", DateTime.MinValue),
+        ("crateCollectionPremiumProgress", "crateCollectionPremiumProgress", 0),
+        ("crateCollectionEpicProgress", "crateCollectionEpicProgress", 0),
+        ("crateCollectionLegendaryProgress", "crateCollectionLegendaryProgress", 0),
+        ("reviewRequested", "reviewRequested", false), ("gemOfferUsed", "gemOfferUsed", false),
+        ("specialOfferUsed", "specialOfferUsed", false), ("specialOfferEliteUsed", "specialOfferEliteUsed", false),
+        ("specialOfferShownTime", "specialOfferShownTime", DateTime.MinValue),
+        ("specialOfferEliteShownTime", "specialOfferEliteShownTime", DateTime.MinValue),
+        ("specialOfferShownLevel", "specialOfferShownLevel", 0),
+        ("requestedCrateNotifications", "requestedCrateNotifications", false),
+        ("dailyRewardIndex", "dailyRewardIndex", 0),
+        ("dailyRewardLastCollectedDateTime", "dailyRewardLastUsedDateTime", DateTime.MinValue),
+        ("heroBundleLastRefreshedDateTime", "lastHeroBundleLastRefreshedDateTime", DateTime.MinValue),
+        ("selectedHeroBundleIndex", "selectedHeroBundleIndex", -1),
+        ("heroBundleLastShownDateTime", "lastHeroBundleShownDateTime", DateTime.MinValue),
+        ("flashWeaponSaleLastShownDateTime", "flashWeaponSaleLastShownDateTime", DateTime.MinValue),
+        ("flashWeaponSaleLastShownWeaponIndex", "flashWeaponSaleLastShownIndex", -1),
+        ("flashXPSaleLastShownDateTime", "flashXPSaleLastShownDateTime", DateTime.MinValue),
+        ("flashXPSaleActive", "flashXPSaleActive", false),
+        ("monthlyCardSmallLastPurchasedDateTime", "monthlyCardSmallLastPurchasedDateTime", DateTime.MinValue),
+        ("monthlyCardSmallLastCollectedDateTime", "monthlyCardSmallLastCollectedDateTime", DateTime.MinValue),
+        ("monthlyCardLargeLastPurchasedDateTime", "monthlyCardLargeLastPurchasedDateTime", DateTime.MinValue),
+        ("monthlyCardLargeLastCollectedDateTime", "monthlyCardLargeLastCollectedDateTime", DateTime.MinValue),
+        ("shownWeaponsTutorialArrow", "shownWeaponsTutorialArrow", false),
+    ];
+
+    // Of each hero, weapon, chapter and so on, by its index; a value without a writer has none here.
+    private static readonly (string name, string key, object fresh, bool writes)[] _indexedValues =
+    [
+        ("ChapterLevelIndex", "chapter_level_index_12", -1, true),
+        ("ChapterRewardClaimed", "chapter_reward_claimed_12", false, true),
+        ("TalentUpgradeLevel", "talent_12", 0, true), ("CharacterUnlocked", "character_unlocked_12", false, true),
+        ("CharacterUpgradeLevel", "character_upgrade_level_12", 0, true),
+        ("WeaponUnlocked", "weapon_unlocked_12", false, false),
+        ("WeaponCardCount", "weapon_cards_12", 0, true), ("WeaponUpgradeLevel", "weapon_12", 0, true),
+        ("EquipmentUnlocked", "equipment_unlocked_12", false, true),
+        ("EquipmentUpgradeLevel", "equipment_upgrade_level_12", 0, true),
+    ];
+
     [Fact]
     public void The_accessors_use_the_keys_that_existing_saves_have()
     {
-        var store = Open();
-        store.SetInt("selectedCharacter", 2);
-        store.SetInt("selectedChapter", 3);
-        store.SetInt("flashWeaponSaleLastShownIndex", 4);
-        store.SetInt("weapon_12", 5);
-        store.SetInt("weapon_cards_12", 6);
-        store.SetLong("dailyRewardLastUsedDateTime", 7);
-        store.SetLong("lastHeroBundleLastRefreshedDateTime", 8);
-        store.SetLong("lastHeroBundleShownDateTime", 9);
-        store.Save();
-
         GameSaveData.Initialize();
-        long[] read =
-        [
-            GameSaveData.selectedCharacterIndex, GameSaveData.selectedChapterIndex,
-            GameSaveData.flashWeaponSaleLastShownWeaponIndex, GameSaveData.GetWeaponUpgradeLevel(12),
-            GameSaveData.GetWeaponCardCount(12), GameSaveData.dailyRewardLastCollectedDateTime.Ticks,
-            GameSaveData.heroBundleLastRefreshedDateTime.Ticks, GameSaveData.heroBundleLastShownDateTime.Ticks,
-        ];
-        Assert.Equal([2, 3, 4, 5, 6, 7, 8, 9], read);
+        Assert.Equal(_values.Select(value => value.fresh), _values.Select(value => Property(value.accessor).GetValue(null)));
+        Assert.Equal(_indexedValues.Select(value => value.fresh), _indexedValues.Select(value => Get(value.name)));
+
+        var store = Open();
+        foreach (var (_, key, fresh) in _values.Concat(_indexedValues.Select(value => (value.name, value.key, value.fresh))))
+            Write(store, key, Changed(fresh));
+        store.Save();
+        GameSaveData.Initialize();
+        Assert.Equal(
+            _values.Select(value => Changed(value.fresh)), _values.Select(value => Property(value.accessor).GetValue(null)));
+        Assert.Equal(_indexedValues.Select(value => Changed(value.fresh)), _indexedValues.Select(value => Get(value.name)));
+
+        File.Delete(_path);
+        GameSaveData.Initialize();
+        foreach (var (accessor, _, fresh) in _values)
+            Property(accessor).SetValue(null, Changed(fresh));
+        foreach (var (name, _, fresh, _) in _indexedValues.Where(value => value.writes))
+            typeof(GameSaveData).GetMethod($"Set{name}")!.Invoke(null, [12, Changed(fresh)]);
+        GameSaveData.Save();
+        store = Open();
+        Assert.All(_values, value => Assert.Equal(Changed(value.fresh), Read(store, value.key, value.fresh)));
+        Assert.All(_indexedValues.Where(value => value.writes), value =>
+            Assert.Equal(Changed(value.fresh), Read(store, value.key, value.fresh)));
+
+        static System.Reflection.PropertyInfo Property(string name) => typeof(GameSaveData).GetProperty(name)!;
+
+        static object Get(string name) => typeof(GameSaveData).GetMethod($"Get{name}")!.Invoke(null, [12])!;
+
+        static object Changed(object fresh) => fresh switch
+        {
+            int number => number + 7,
+            bool flag => !flag,
+            _ => new DateTime(2031, 5, 6, 7, 8, 9),
+        };
+
+        static void Write(ObfuscatedSaveFile store, string key, object value)
+        {
+            if (value is int number)
+                store.SetInt(key, number);
+            else if (value is bool flag)
+                store.SetBool(key, flag);
+            else
+                store.SetDateTime(key, (DateTime)value);
+        }
+
+        static object Read(ObfuscatedSaveFile store, string key, object fresh) => fresh switch
+        {
+            int number => store.GetInt(key, number),
+            bool flag => store.GetBool(key, flag),
+            _ => store.GetDateTime(key, DateTime.MinValue),
+        };
     }
 
     private static string Md5(string text) => Convert.ToHexStringLower(MD5.HashData(Encoding.UTF8.GetBytes(text)));
