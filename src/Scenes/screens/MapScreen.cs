@@ -10,6 +10,12 @@ public static class MapScreen
     private const float _rowHeight = 620, _margin = 520, _forkWidth = 540, _sway = 190, _islandSize = 480;
     private const float _dotSpacing = 52, _titleHeight = 260;
 
+    /// <summary>Where a chapter's progress is written, below its centre.</summary>
+    private static readonly Vector2 _progressOffset = new(0, -290);
+
+    /// <summary>The middle and half the size of what a trail leaves clear below a chapter: its bars and its progress.</summary>
+    private static readonly Vector2 _progressBandOffset = new(0, -260), _progressBandReach = new(110, 80);
+
     private static readonly Color _lockedTint = Color.Hex(0x6468A8);
 
     public static void AddTo(SceneObject root)
@@ -92,6 +98,12 @@ public static class MapScreen
             var along = (float)i / dots;
             var x = float.Lerp(start.X, end.X, float.Lerp(along, Easing.InOut(Sinusoidal).Ease(along, 1), 0.7f));
             var y = float.Lerp(start.Y, end.Y, along) - 100;
+
+            // The text has no backing, and the bars leave gaps, so a dot behind them would show through.
+            var fromProgress = Vector2.Abs(new Vector2(x, y) - end - _progressBandOffset);
+            if (fromProgress.X < _progressBandReach.X && fromProgress.Y < _progressBandReach.Y)
+                continue;
+
             ahead.AddIcon("circle", 22).Tinted(Color.white.Faded(0.5f)).At(Bottom, x, y);
             open.AddIcon("circle", 40).Tinted(Theme.ink).At(Bottom, x, y).AddIcon("bar_gold", 30);
         }
@@ -117,7 +129,7 @@ public static class MapScreen
         var progress = element.While(ChapterState.Unlocked | ChapterState.Completed);
         item.levelBars = progress.AddLevelBars<ChapterProgressFill>(maxWidth: 360, height: 24);
         item.levelBars.sceneObject.At(-10, -246);
-        progress.AddLabel("", 32).At(0, -290).With(new ChapterIndexAuthoring()).Shows<ChapterProgressText>();
+        progress.AddLabel("", 32).At(_progressOffset.X, _progressOffset.Y).With(new ChapterIndexAuthoring()).Shows<ChapterProgressText>();
         element.While(ChapterState.Completed).AddIcon("icon_tick", 130).At(190, -110);
 
         var play = element.While(ChapterState.Unlocked).AddElement("play").Sized(0, 0).At(138, -92);

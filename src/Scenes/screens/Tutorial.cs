@@ -36,6 +36,9 @@ public static class Tutorial
             heroesTab.During(GoToCharacters).While<EnabledWithCanPurchaseCharacterUpgrade>(), "Your hero can\nlevel up!", Left);
 
         ButtonOf(root, "special offer", "giveSpecialOffer").During(ShowingOffer).AddPointer(200, -10);
+
+        // Once the offer is taken, the elite offer pops up over the way to battle, which lies beyond its close button.
+        CloseButtonOf(root, "elite offer").During(GoToFourthIntroLevel).AddPointer(0, 0).Turned(-15);
         AddWayToBattle(root, button => button.During(_battleIsNext), "On to the\nnext fight!");
 
         // Whoever has spent the price of an upgrade on something else is shown where to earn it again.
@@ -138,6 +141,11 @@ public static class Tutorial
 
     private static SceneObject While<TCondition>(this SceneObject parent) where TCondition : struct, ICondition =>
         parent.AddElement("while").Animated().ShownWhen<TCondition>();
+
+    /// <summary>The button, and not the dimmed backdrop, that runs the same line.</summary>
+    private static SceneObject CloseButtonOf(SceneObject root, string screen) =>
+        root.FindNamed(screen)?.FindNamed("close")
+        ?? throw new InvalidOperationException($"The tutorial finds no close button on the screen '{screen}'.");
 
     private static SceneObject ButtonOf(SceneObject root, string screen, string line) =>
         root.FindNamed(screen)?.FindAll<ConsoleCommandButton>().FirstOrDefault(button => button.input == line)?.sceneObject

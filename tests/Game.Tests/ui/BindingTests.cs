@@ -146,6 +146,29 @@ public sealed class BindingTests : IDisposable
         Assert.Equal("x 1,000-2,500", _game.Text<CrateEpicCoinsText>().text);
     }
 
+    [Fact]
+    public void A_crate_shows_the_cards_of_the_weapons_that_a_prestige_brings()
+    {
+        ChangeWeapon(weapon => weapon with { rarity = WeaponRarity.Epic, firstAvailableChapter = 0, firstAvailablePrestigeLevel = 1 });
+        ref var crates = ref _world.Get<CrateCollection>(_world.SingletonEntity<CrateCollectionEpic>()).blob;
+        crates = crates with
+        {
+            crates = [new(weaponCards: 2)],
+            commonCardCountRanges = [new(0, 1, 2)],
+            rareCardCountRanges = [new(0, 3, 4)],
+            epicCardCountRanges = [new(0, 5, 9)],
+            commonOdds = 0.5f,
+        };
+        _game.Run("setStoreMenuVisible 1 test");
+        _game.Step();
+        var label = _game.Text<CrateEpicCardsText>();
+        Assert.Equal("x 2-4", label.text);
+
+        _world.Singleton<LevelProgress>().prestigeLevel = 1;
+        _game.Step();
+        Assert.Equal("x 2-18", label.text);
+    }
+
     [Theory]
     [InlineData(TalentUpgradeInfoTextMultiplierIncrementType.CurrentLevel, "+2.5%")]
     [InlineData(TalentUpgradeInfoTextMultiplierIncrementType.NextLevel, "(NEXT LVL +5%)")]

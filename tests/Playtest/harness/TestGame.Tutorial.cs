@@ -26,8 +26,6 @@ public sealed partial class TestGame
             Tap("NO THANKS");
         else if (tutorialPointers.Where(IsOnButton).ToList() is [var pointer])
             Tap(pointer);
-        else if (FindButton("close") is { } close)
-            Tap(close);
         else
             throw new InvalidOperationException($"At {tutorialStep} no one hand shows the way: {string.Join(" | ", texts)}");
         StepSeconds(2);

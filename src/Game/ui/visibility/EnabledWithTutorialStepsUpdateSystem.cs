@@ -51,7 +51,7 @@ public sealed class EnabledWithTutorialStepsUpdateSystem
         if (Singleton<SelectedChapter>().value != 0 || this.PrestigeLevel() > 0)
             return TutorialStep.Complete;
 
-        var cleared = (byte)this.ChapterProgress(0).levelIndex;
+        var cleared = _clearedIntroLevels;
         if (cleared == 0)
             return HasHeroProgress() || HasWeaponProgress() ? TutorialStep.Complete : TutorialStep.FirstIntroLevel;
         if (cleared == 1)
@@ -114,7 +114,8 @@ public sealed class EnabledWithTutorialStepsUpdateSystem
             TutorialStep.OpenVideoCrate => (3, Analytics.tutorialStepOpenFreeCrate),
             TutorialStep.UpgradeWeapon => (4, Analytics.tutorialStepWeaponUpgrade),
             TutorialStep.NotifyCratesAvailable => (5, Analytics.tutorialStepPushPrompt),
-            TutorialStep.ThirdIntroLevel => (6, Analytics.tutorialStepLevel3Complete),
+            // A third level that is lost and left leads back to the battle button, but is not complete.
+            TutorialStep.ThirdIntroLevel when _clearedIntroLevels > 2 => (6, Analytics.tutorialStepLevel3Complete),
             TutorialStep.UpgradeCharacter => (7, Analytics.tutorialStepHeroUpgrade),
             TutorialStep.ShowingOffer when GameSaveData.specialOfferUsed => (8, Analytics.tutorialStepStarterPackPurchase),
             TutorialStep.FourthIntroLevel when next == TutorialStep.Complete => (9, Analytics.tutorialStepLevel4Complete),
@@ -127,6 +128,9 @@ public sealed class EnabledWithTutorialStepsUpdateSystem
         Analytics.OnTutorialStepCompleted(number, name, complete: left == TutorialStep.FourthIntroLevel, duration);
         _lastStepCompletionTime = host.time;
     }
+
+    /// <summary>The levels of the first chapter that have been won.</summary>
+    private byte _clearedIntroLevels => (byte)this.ChapterProgress(0).levelIndex;
 
     private bool IsRunning(int chapterLevelIndex) =>
         TryGetSingleton(out CurrentLevel level) && level.chapterLevelIndex == chapterLevelIndex;

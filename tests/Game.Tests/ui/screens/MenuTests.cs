@@ -174,6 +174,23 @@ public sealed class MenuTests : IDisposable
     }
 
     [Fact]
+    public void An_offer_that_pops_up_while_its_popup_is_open_shows_it_once()
+    {
+        GameSaveData.specialOfferUsed = true;
+        Do("setSpecialOfferMenuEliteVisible 1");
+        SetLevelsCleared(4);
+        Assert.Equal(("SpecialOfferMenuElite", true), (_open, GameSaveData.specialOfferEliteShownTime > DateTime.MinValue));
+
+        GameSaveData.specialOfferEliteUsed = true;
+        Do("setHeroBundlePopupVisible 1");
+        _game.host.SetPaused(true);
+        _game.clock.Advance(TimeSpan.FromHours(1));
+        _game.host.SetPaused(false);
+        Do();
+        Assert.Equal(("HeroBundlePopup", _game.host.localNow.Date), (_open, GameSaveData.heroBundleLastShownDateTime.Date));
+    }
+
+    [Fact]
     public void Queued_crates_each_show_the_wallet_and_cards_that_the_last_one_left()
     {
         _world.Singleton<Wallet>().coins = 100;

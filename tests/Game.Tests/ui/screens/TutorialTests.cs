@@ -57,15 +57,28 @@ public sealed class TutorialTests : IDisposable
     }
 
     [Fact]
-    public void A_lost_level_leads_back_into_battle()
+    public void A_lost_level_leads_back_into_battle_whichever_way_the_player_leaves()
     {
-        FollowTo(TutorialStep.FourthIntroLevel);
-        _game.BeginPlay().LoseLevel().LiftFinger();
-        _game.Tap("UPGRADE WEAPONS");
-        _game.StepSeconds(2);
-        Assert.Equal(TutorialStep.GoToFourthIntroLevel, _game.tutorialStep);
+        // What the tutorial shows once the player has left the lost level, and by which button.
+        var losses = new Dictionary<TutorialStep, (string button, TutorialStep then)>
+        {
+            [TutorialStep.FirstIntroLevel] = ("HOME", TutorialStep.FirstIntroLevel),
+            [TutorialStep.SecondIntroLevel] = ("RETRY", TutorialStep.SecondIntroLevel),
+            [TutorialStep.ThirdIntroLevel] = ("UPGRADE WEAPONS", TutorialStep.FirstGoToBattle),
+            [TutorialStep.FourthIntroLevel] = ("HOME", TutorialStep.GoToFourthIntroLevel),
+        };
+        FollowTo(TutorialStep.Complete, beforeEachMove: () =>
+        {
+            if (!_game.world.Exists<CurrentLevelStatusWaiting>() || !losses.Remove(_game.tutorialStep, out var loss))
+                return;
 
-        FollowTo(TutorialStep.Complete);
+            _game.BeginPlay().LoseLevel().LiftFinger();
+            _game.Tap(loss.button);
+            _game.StepSeconds(2);
+            Assert.Equal(loss.then, _game.tutorialStep);
+        });
+
+        Assert.Empty(losses);
         Assert.Equal(_events, TakeEvents());
     }
 
