@@ -57,6 +57,24 @@ public sealed class TimedOfferTests : EconomyFixture
     }
 
     [Fact]
+    public void A_sale_that_runs_ends_on_time_after_a_prestige_has_closed_the_sales()
+    {
+        StartBothSales();
+        Play("completeAllChapters; prestige");
+        _game.Restart(() => Wait(minutes: 30));
+        Assert.Equal((true, true), _sales);
+
+        Wait(minutes: 30);
+        Settle();
+        Assert.Equal((false, false), _sales);
+        Assert.Empty(Play("giveFlashSaleWeapon"));
+
+        Wait(hours: 24);
+        Settle("setWeaponUpgradeLevel 2 3; setCharacterUpgradeLevel 1 2");
+        Assert.Equal((false, false), _sales);
+    }
+
+    [Fact]
     public void Upgrades_of_an_earlier_session_do_not_count()
     {
         RestartWithSave(("chapter_level_index_0", 4));

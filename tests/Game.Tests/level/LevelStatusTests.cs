@@ -248,6 +248,36 @@ public class LevelStatusTests
         }
     }
 
+    [Theory]
+    [InlineData("exitLevel")]
+    [InlineData("startLevel")]
+    public void A_continue_that_was_paid_for_holds_against_another_button_in_its_frame(string otherButton)
+    {
+        using var game = TestGame.InRooms(_oneWalker).LoseLevel();
+        game.world.Singleton<Wallet>().gems = game.world.Singleton<LevelProgression>().continueCost;
+
+        game.Run("continue");
+        game.Run(otherButton);
+        game.StepSeconds(1);
+
+        Assert.True(game.world.Exists<CurrentLevelStatusPlaying>());
+        Assert.Equal((0, 0), (game.world.Singleton<Wallet>().gems, game.world.SingletonBuffer<ChapterProgress>()[0].levelIndex));
+    }
+
+    [Fact]
+    public void Doubled_coins_stop_at_the_limit()
+    {
+        using var game = AtClearedLevel(coins: int.MaxValue / 2 + 10);
+        game.world.Singleton<Wallet>().coins = 1000;
+
+        game.Run("doubleCoins");
+        game.ads.Finish(watched: true);
+        game.Run("exitLevel");
+        game.Step();
+
+        Assert.Equal(int.MaxValue, game.world.Singleton<Wallet>().coins);
+    }
+
     [Fact]
     public void A_hero_who_falls_with_the_last_zombie_has_lost_and_is_shown_the_weapons_once()
     {

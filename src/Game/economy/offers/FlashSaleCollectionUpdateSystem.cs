@@ -24,14 +24,19 @@ public sealed class FlashSaleCollectionUpdateSystem : EntitySystem
 
     private bool _newSession;
 
+    // New sales wait for the end of the first chapter's opening levels, in each session anew.
+    private bool _salesOpen;
+
     public bool FlashSaleActive(DateTime lastShownDateTime) => host.utcNow - lastShownDateTime < flashSaleDuration;
 
     public bool FlashSaleOnCooldown(DateTime lastShownDateTime) => host.utcNow - lastShownDateTime < _flashSaleCooldown;
 
+    /// <summary>Once a session has begun, the system runs, so that a sale that is already running still ends on time.</summary>
     public void OnNewSession()
     {
         _newSession = true;
-        enabled = GameSaveData.GetChapterLevelIndex(0) > _lastLevelWithoutSales;
+        _salesOpen = GameSaveData.GetChapterLevelIndex(0) > _lastLevelWithoutSales;
+        enabled = true;
     }
 
     public void EndWeaponSale()
@@ -77,15 +82,17 @@ public sealed class FlashSaleCollectionUpdateSystem : EntitySystem
             RefillCaches();
         _newSession = false;
 
-        if (!Any<ActiveFlashWeaponSale>())
-            ConsiderWeaponSale();
-        else if (!FlashSaleActive(GameSaveData.flashWeaponSaleLastShownDateTime))
+        var weaponSaleRuns = Any<ActiveFlashWeaponSale>();
+        if (weaponSaleRuns && !FlashSaleActive(GameSaveData.flashWeaponSaleLastShownDateTime))
             EndWeaponSale();
+        else if (!weaponSaleRuns && _salesOpen)
+            ConsiderWeaponSale();
 
-        if (!Any<ActiveFlashXPSale>())
-            ConsiderXPSale();
-        else if (!FlashSaleActive(GameSaveData.flashXPSaleLastShownDateTime))
+        var xpSaleRuns = Any<ActiveFlashXPSale>();
+        if (xpSaleRuns && !FlashSaleActive(GameSaveData.flashXPSaleLastShownDateTime))
             EndXPSale();
+        else if (!xpSaleRuns && _salesOpen)
+            ConsiderXPSale();
     }
 
     private void RefillCaches()

@@ -15,6 +15,9 @@ public sealed partial class CurrentLevelStatusUpdateSystem
     private Entity _paidStatus;
     private int _levelStartFrame = -1;
 
+    // A continue that has been paid for is not undone by another button of the same screen in its frame.
+    private int _continueFrame = -1;
+
     // A rewarded ad ends when it will: by then the screen that asked for it may have given way to another one.
     private Entity _doublingStatus;
 
@@ -50,7 +53,8 @@ public sealed partial class CurrentLevelStatusUpdateSystem
     /// <summary>Starts the selected chapter's next level, or returns to the menus when it has no more.</summary>
     public void StartLevel()
     {
-        if (!isReady || _levelStartFrame == host.frame || FindChapter(Singleton<SelectedChapter>().value) is not { } chapter)
+        if (!isReady || _levelStartFrame == host.frame || _continueFrame == host.frame
+            || FindChapter(Singleton<SelectedChapter>().value) is not { } chapter)
             return;
 
         int nextLevel = SingletonBuffer<ChapterProgress>()[chapter.index].levelIndex;
@@ -81,7 +85,7 @@ public sealed partial class CurrentLevelStatusUpdateSystem
     /// <summary>Leaving before the level has ended forfeits its coins.</summary>
     public void ExitCurrentLevel(bool toWeapons)
     {
-        if (!Exists<CurrentLevel>())
+        if (!Exists<CurrentLevel>() || _continueFrame == host.frame)
             return;
 
         GiveLevelReward();
@@ -117,6 +121,7 @@ public sealed partial class CurrentLevelStatusUpdateSystem
         Analytics.OnLevelContinue(LevelParameters(), _heroName);
         Singleton<Wallet>().gems -= cost;
         Singleton<LevelProgress>().totalPlayedLevels++;
+        _continueFrame = host.frame;
 
         var hero = SingletonEntity<PlayerAvatarLink>();
         _commands.Add<Player>(hero);
@@ -159,6 +164,6 @@ public sealed partial class CurrentLevelStatusUpdateSystem
         Analytics.OnVideoWatched(
             Analytics.rewardedAdDoubleRewardReason, isAdViewFail: false, Analytics.resourceCoins, reward.coins,
             Singleton<LevelProgression>().blob.GetCurrentLevelId(this));
-        reward.coins *= 2;
+        reward.coins = int.CreateSaturating(2L * reward.coins);
     }
 }
