@@ -16,8 +16,7 @@ public abstract class EntityQuery
 
     private ComponentType[] _required;
     private ComponentType[] _excluded = [];
-    private SharedValue[] _sharedValues = [];
-    private Dictionary<object, EntityQuery>? _including, _excluding;
+    private Dictionary<ComponentType, EntityQuery>? _including, _excluding;
     private Dictionary<Type, object>? _parallelJobs;
     private List<Archetype> _matches = [];
     private int _archetypesSeen;
@@ -104,14 +103,12 @@ public abstract class EntityQuery
 
     private protected static ComponentType Of<T>() where T : IComponent => ComponentType<T>.instance;
 
-    private protected EntityQuery Including(ComponentType type, SharedValue? value = null)
+    private protected EntityQuery Including(ComponentType type)
     {
-        var key = value ?? (object)type;
-        if (!(_including ??= []).TryGetValue(key, out var query))
+        if (!(_including ??= []).TryGetValue(type, out var query))
         {
-            _including[key] = query = Fork();
+            _including[type] = query = Fork();
             query._required = [.. _required, type];
-            query._sharedValues = value is null ? _sharedValues : [.. _sharedValues, value];
         }
 
         return query;
@@ -158,7 +155,6 @@ public abstract class EntityQuery
         }
 
         return !_excluded.Any(archetype.Has)
-            && _sharedValues.All(archetype.sharedValues.Contains)
             && (!archetype.Has(Of<Template>()) || _required.Contains(Of<Template>()));
     }
 
@@ -219,6 +215,4 @@ public abstract class EntityQuery<TSelf> : EntityQuery where TSelf : EntityQuery
     public TSelf With<T>() where T : IComponent => (TSelf)Including(Of<T>());
 
     public TSelf Without<T>() where T : IComponent => (TSelf)Excluding(Of<T>());
-
-    public TSelf WithShared<T>(T value) where T : ISharedComponent => (TSelf)Including(Of<T>(), world.Intern(value));
 }

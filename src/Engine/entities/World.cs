@@ -176,7 +176,7 @@ public sealed partial class World
         return (chunk, place.row);
     }
 
-    internal SharedValue Intern<T>(T value) where T : IComponent
+    private SharedValue Intern<T>(T value) where T : IComponent
     {
         var type = ComponentType<T>.instance;
         if (!_sharedValues.TryGetValue(type, out var table))

@@ -32,7 +32,6 @@ public record struct Color(float r, float g, float b, float a = 1)
 
     public static Color Lerp(Color from, Color to, float t) => (Color)Vector4.Lerp(from, to, t);
 
-    public static Color operator *(Color a, Color b) => (Color)((Vector4)a * b);
     public static implicit operator Vector4(Color color) => new(color.r, color.g, color.b, color.a);
     public static explicit operator Color(Vector4 value) => new(value.X, value.Y, value.Z, value.W);
 

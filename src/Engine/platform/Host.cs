@@ -80,9 +80,6 @@ public sealed class Host : IDisposable
 
     public T? FindSystem<T>() where T : EntitySystem => (T?)_systems.GetValueOrDefault(typeof(T));
 
-    public T GetService<T>() where T : class =>
-        FindService<T>() ?? throw new InvalidOperationException($"The host was set up without a {typeof(T).Name}.");
-
     public T? FindService<T>() where T : class => setup.services.OfType<T>().FirstOrDefault();
 
     /// <summary>Replaces the scene at the start of the next frame.</summary>

@@ -131,7 +131,6 @@ public class WorldModelTests
 
             Assert.Equal(_things.Count(thing => thing.alive || thing.receipt), _world.entityCount);
             AssertMatches(thing => thing is { number: not null, receipt: false }, _world.Query<Number>().Without<Receipt>());
-            AssertMatches(thing => thing is { number: not null, team: 2 }, _world.Query<Number>().WithShared(new Team(2)));
         }
 
         private void AssertMatches(Func<Thing, bool> expected, EntityQuery query) =>

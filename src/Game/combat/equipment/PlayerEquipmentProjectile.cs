@@ -36,16 +36,27 @@ public sealed class PlayerEquipmentProjectileAuthoring : Authoring
     }
 }
 
+/// <summary>What the thrown kinds share: a throw from the hero's muzzle that spends the level's charge.</summary>
+public abstract class PlayerEquipmentThrowSystem : EntitySystem
+{
+    /// <returns>Whether it threw, in which case <paramref name="fan"/> holds what was thrown.</returns>
+    protected bool Throw(
+        Entity projectilePrefab, Entity fireAudioEffectPrefab, in PlayerInput input, in PlayerWeapon weapon, float angleOffset,
+        float spread, Span<SpawnedProjectile> fan) =>
+        ProjectileUtility.SpawnPlayerEquipmentProjectiles(
+            physics, projectilePrefab, fireAudioEffectPrefab, input.useEquipment,
+            CommandsAt<EndPreTransformEntityCommandBufferSystem>(), Singleton<PlayerEquipmentCharge>(), weapon.muzzlePosition,
+            weapon.muzzleDirection, angleOffset, spread, SingletonEntity<PlayerEquipmentCharge>(), fan);
+}
+
 [InGroup<PreTransformSystemGroup>, Before<PlayerAutoTargetingUpdateSystem>]
 [Requires<CurrentLevelStatusPlaying>, Requires<PlayerEquipmentCharge>, Requires<PlayerEquipmentProjectile>]
-public sealed class PlayerEquipmentProjectileUpdateSystem : EntitySystem
+public sealed class PlayerEquipmentProjectileUpdateSystem : PlayerEquipmentThrowSystem
 {
     protected override void Update() =>
         Query<PlayerEquipmentProjectile, PlayerInput, PlayerWeapon>().ForEach(
             this,
-            static (system, _, ref thrown, ref input, ref weapon) => ProjectileUtility.SpawnPlayerEquipmentProjectiles(
-                system.physics, thrown.projectilePrefab, thrown.fireAudioEffectPrefab, input.useEquipment,
-                system.CommandsAt<EndPreTransformEntityCommandBufferSystem>(), system.Singleton<PlayerEquipmentCharge>(),
-                weapon.muzzlePosition, weapon.muzzleDirection, thrown.angleOffset, thrown.spread,
-                system.SingletonEntity<PlayerEquipmentCharge>(), stackalloc SpawnedProjectile[thrown.projectiles]));
+            static (system, _, ref thrown, ref input, ref weapon) => system.Throw(
+                thrown.projectilePrefab, thrown.fireAudioEffectPrefab, input, weapon, thrown.angleOffset, thrown.spread,
+                stackalloc SpawnedProjectile[thrown.projectiles]));
 }

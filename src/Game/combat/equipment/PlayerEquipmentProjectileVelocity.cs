@@ -36,23 +36,19 @@ public sealed class PlayerEquipmentProjectileVelocityAuthoring : Authoring
 
 [InGroup<PreTransformSystemGroup>, Before<PlayerAutoTargetingUpdateSystem>]
 [Requires<CurrentLevelStatusPlaying>, Requires<PlayerEquipmentCharge>, Requires<PlayerEquipmentProjectileVelocity>]
-public sealed class PlayerEquipmentProjectileVelocityUpdateSystem : EntitySystem
+public sealed class PlayerEquipmentProjectileVelocityUpdateSystem : PlayerEquipmentThrowSystem
 {
     protected override void Update() =>
         Query<PlayerEquipmentProjectileVelocity, PlayerInput, PlayerWeapon>().ForEach(
-            this, static (system, _, ref thrown, ref input, ref weapon) => system.Throw(thrown, input, weapon));
+            this, static (system, _, ref thrown, ref input, ref weapon) => system.Launch(thrown, input, weapon));
 
-    private void Throw(in PlayerEquipmentProjectileVelocity thrown, in PlayerInput input, in PlayerWeapon weapon)
+    private void Launch(in PlayerEquipmentProjectileVelocity thrown, in PlayerInput input, in PlayerWeapon weapon)
     {
-        var commands = CommandsAt<EndPreTransformEntityCommandBufferSystem>();
         Span<SpawnedProjectile> fan = stackalloc SpawnedProjectile[thrown.projectiles];
-        var wasThrown = ProjectileUtility.SpawnPlayerEquipmentProjectiles(
-            physics, thrown.projectilePrefab, thrown.fireAudioEffectPrefab, input.useEquipment, commands,
-            Singleton<PlayerEquipmentCharge>(), weapon.muzzlePosition, weapon.muzzleDirection, 0, thrown.spread,
-            SingletonEntity<PlayerEquipmentCharge>(), fan);
-        if (!wasThrown)
+        if (!Throw(thrown.projectilePrefab, thrown.fireAudioEffectPrefab, input, weapon, 0, thrown.spread, fan))
             return;
 
+        var commands = CommandsAt<EndPreTransformEntityCommandBufferSystem>();
         foreach (var body in fan)
             commands.Set(body.entity, new PhysicsVelocity { linear = body.rotation.Rotate(Vector3.UnitZ) * thrown.velocity });
     }

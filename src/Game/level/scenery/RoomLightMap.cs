@@ -79,7 +79,8 @@ public sealed class RoomLightMap(RoomScenery scenery)
 
     /// <summary>Whole numbers are the centres of texels.</summary>
     private Vector2 ToTexels(Vector3 point) =>
-        (new Vector2(point.X, point.Z) + _shadowSlant * point.Y - scenery.extent.min) * _texelsPerUnit - new Vector2(0.5f);
+        (SpaceConversionUtility.Convert3DTo2D(point) + _shadowSlant * point.Y - scenery.extent.min) * _texelsPerUnit
+        - new Vector2(0.5f);
 
     private void CastShadow(Mesh mesh, float[] map)
     {

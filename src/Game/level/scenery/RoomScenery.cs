@@ -201,7 +201,7 @@ public sealed class RoomScenery
     {
         // Steps of the golden ratio go through the variants evenly, without long runs of one.
         var piece = _theme.Pick(role, _rolls[(int)role] = (_rolls[(int)role] + _goldenRatio) % 1);
-        var transform = Maths.Compose(new(position.X, 0, position.Y), Maths.Yaw(yaw), new(width, 1, 1));
+        var transform = Maths.Compose(SpaceConversionUtility.Convert2DTo3D(position), Maths.Yaw(yaw), new(width, 1, 1));
         mesh.Append(piece.mesh, transform);
         foreach (var lamp in piece.lamps)
             _lamps.Add(lamp with { position = Vector3.Transform(lamp.position, transform) });
