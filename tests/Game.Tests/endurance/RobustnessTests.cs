@@ -113,6 +113,35 @@ public sealed class RobustnessTests
     }
 
     [Fact]
+    public void A_save_whose_keys_were_damaged_boots_and_plays_without_the_values_they_held()
+    {
+        // The check covers the values and not the keys, so a damaged key is the one change of a file that loads whole.
+        using var game = TestGame.Boot();
+        game.Run("unlockAll", "giveMonthlyCardLarge", "claimDailyReward", "openCrateFree");
+        game.Run("selectChapter 2", "selectWeapon 4", "selectCharacter 2", "selectTalent 1", "prestige");
+        game.Step();
+        var path = Path.Combine(game.dataFolder, "saveData.dat");
+        var whole = File.ReadAllBytes(path);
+
+        // Past the header, each entry is a key of 32 digits after its length, then a value of four bytes.
+        var keys = Enumerable.Range(0, BitConverter.ToInt32(whole, 12)).Select(entry => 17 + (entry * 37)).ToArray();
+        Assert.All(keys, key => Assert.Equal(32, whole[key - 1]));
+
+        var random = new Random32(5);
+        for (var boot = 0; boot < 6; boot++)
+        {
+            var damaged = whole.ToArray();
+            foreach (var key in keys.Where(_ => random.NextInt(3) == 0))
+                damaged[key + random.NextInt(32)] = (byte)'x';
+            game.Restart(whileClosed: () => File.WriteAllBytes(path, damaged));
+            game.Run("setDailyRewardMenuVisible 0", "startLevel");
+            game.StepSeconds(3);
+            Assert.False(game.inMenus);
+            game.LeaveLevel();
+        }
+    }
+
+    [Fact]
     public void A_process_killed_while_it_saves_starts_again_with_the_previous_or_the_newer_save() =>
         Assert.Null(Record.Exception(() => Kills.KillAndRestart(count: 2)));
 
