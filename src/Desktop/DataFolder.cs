@@ -44,11 +44,15 @@ public sealed class DataFolder : IDisposable
         var line = level == LogLevel.Info ? message : $"{level}: {message}";
         lock (_logging)
         {
-            // An error that comes back every frame, such as a full disk, would crowd out everything else.
-            if (level == LogLevel.Error && message == _lastError)
-                return;
+            // An error that comes back every frame, such as a full disk, would crowd out everything else. Its stack trace is
+            // no part of it: the same failure is caught a frame or two deeper while a stream gives up, or after inlining.
             if (level == LogLevel.Error)
-                _lastError = message;
+            {
+                var error = WithoutStackTrace(message);
+                if (error == _lastError)
+                    return;
+                _lastError = error;
+            }
 
             try
             {
@@ -65,6 +69,9 @@ public sealed class DataFolder : IDisposable
                 System.Console.Error.WriteLine(line);
         }
     }
+
+    private static string WithoutStackTrace(string message) =>
+        string.Join('\n', message.Split('\n').Where(line => !line.TrimStart().StartsWith("at ", StringComparison.Ordinal)));
 
     public void Dispose()
     {

@@ -13,15 +13,18 @@ public sealed class DataFolderTests : IDisposable
     {
         using (var folder = new DataFolder(_path))
         {
-            for (var frame = 0; frame < 2; frame++)
+            // The same failure, caught at another depth.
+            foreach (var stack in (string[])["   at Flush()\n   at Save()", "   at Dispose()\n   at Save()", "   at Save()"])
             {
-                folder.Log(LogLevel.Error, "disk full");
+                folder.Log(LogLevel.Error, $"disk full\n{stack}");
                 folder.Log(LogLevel.Info, "tick");
             }
 
-            folder.Log(LogLevel.Error, "disk gone");
+            folder.Log(LogLevel.Error, "disk gone\n   at Save()");
         }
 
-        Assert.Equal(["Error: disk full", "tick", "tick", "Error: disk gone"], File.ReadAllLines(Path.Combine(_path, "log.txt")));
+        Assert.Equal(
+            ["Error: disk full", "   at Flush()", "   at Save()", "tick", "tick", "tick", "Error: disk gone", "   at Save()"],
+            File.ReadAllLines(Path.Combine(_path, "log.txt")));
     }
 }

@@ -49,23 +49,95 @@ public sealed class RobustnessTests
     {
         var expected = PlayIn(CultureInfo.InvariantCulture);
         foreach (var name in (string[])["de-DE", "tr-TR", "sv-SE"])
-            Assert.Equal(expected, PlayIn(new(name)));
+        {
+            // Swedish has a minus sign of its own; it is set here so that the test does not depend on the machine's locale data.
+            var culture = (CultureInfo)CultureInfo.GetCultureInfo(name).Clone();
+            if (name == "sv-SE")
+                culture.NumberFormat.NegativeSign = "\u2212";
+            Assert.Equal(expected, PlayIn(culture));
+        }
 
         static List<string> PlayIn(CultureInfo culture)
         {
-            var usual = CultureInfo.CurrentCulture;
-            CultureInfo.CurrentCulture = culture;
+            // The jobs run on pool threads, which take the default rather than the culture of the thread that queued them.
+            var (usual, usualDefault) = (CultureInfo.CurrentCulture, CultureInfo.DefaultThreadCurrentCulture);
+            (CultureInfo.CurrentCulture, CultureInfo.DefaultThreadCurrentCulture) = (culture, culture);
             try
             {
                 using var monkey = new Monkey(seed: 3, longestBoot: 3000, Scenes.GameSetup.LoadContent());
                 monkey.Play(1000);
+                Assert.True(monkey.roomsLeft > 0);
                 var save = File.ReadAllBytes(Path.Combine(monkey.game.dataFolder, "saveData.dat"));
                 return [.. Progress.SavedValues(), .. monkey.game.TakeAnalytics(), Convert.ToHexString(save)];
             }
             finally
             {
-                CultureInfo.CurrentCulture = usual;
+                (CultureInfo.CurrentCulture, CultureInfo.DefaultThreadCurrentCulture) = (usual, usualDefault);
             }
+        }
+    }
+
+    [Fact]
+    public void A_game_that_cannot_write_its_data_plays_on_and_saves_once_it_can()
+    {
+        using var game = TestGame.InRooms(".....w.....");
+        var errors = new List<string>();
+        game.stepped += () => errors.AddRange(game.TakeErrors());
+
+        // Folders in the files' places refuse every write, as a read-only folder would, even to an administrator.
+        string[] files = ["saveData_temp.dat", "analytics.jsonl", "preferences.json.tmp"];
+        foreach (var path in files.Select(file => Path.Combine(game.dataFolder, file)))
+        {
+            File.Delete(path);
+            Directory.CreateDirectory(path);
+        }
+
+        game.ClearLevel().LeaveLevel();
+        game.Run("giveCoins 70");
+        game.Step();
+        var held = Progress.HeldBy(game.world)!;
+        Assert.True(game.wallet.coins > 70 && errors.Count > 10, "The level paid nothing, or the save did not keep trying.");
+        Assert.All(errors, error => Assert.StartsWith("Failed to save file: ", error));
+        Assert.Single(game.log, line => line.StartsWith("Could not write the analytics file", StringComparison.Ordinal));
+        Assert.NotEqual(game.wallet.coins, new ObfuscatedSaveFile(game.dataFolder, "saveData", game.clock).GetInt("coins", 0));
+
+        foreach (var file in files)
+            Directory.Delete(Path.Combine(game.dataFolder, file));
+        errors.Clear();
+        game.Step();
+        Assert.Empty(errors);
+
+        var world = game.world;
+        game.Reboot();
+        Assert.Equal(held, Progress.SavedFor(world));
+    }
+
+    [Fact]
+    public void A_save_whose_keys_were_damaged_boots_and_plays_without_the_values_they_held()
+    {
+        // The check covers the values and not the keys, so a damaged key is the one change of a file that loads whole.
+        using var game = TestGame.Boot();
+        game.Run("unlockAll", "giveMonthlyCardLarge", "claimDailyReward", "openCrateFree");
+        game.Run("selectChapter 2", "selectWeapon 4", "selectCharacter 2", "selectTalent 1", "prestige");
+        game.Step();
+        var path = Path.Combine(game.dataFolder, "saveData.dat");
+        var whole = File.ReadAllBytes(path);
+
+        // Past the header, each entry is a key of 32 digits after its length, then a value of four bytes.
+        var keys = Enumerable.Range(0, BitConverter.ToInt32(whole, 12)).Select(entry => 17 + (entry * 37)).ToArray();
+        Assert.All(keys, key => Assert.Equal(32, whole[key - 1]));
+
+        var random = new Random32(5);
+        for (var boot = 0; boot < 6; boot++)
+        {
+            var damaged = whole.ToArray();
+            foreach (var key in keys.Where(_ => random.NextInt(3) == 0))
+                damaged[key + random.NextInt(32)] = (byte)'x';
+            game.Restart(whileClosed: () => File.WriteAllBytes(path, damaged));
+            game.Run("setDailyRewardMenuVisible 0", "startLevel");
+            game.StepSeconds(3);
+            Assert.False(game.inMenus);
+            game.LeaveLevel();
         }
     }
 
