@@ -108,6 +108,24 @@ public sealed class LevelScreenTests : IDisposable
     }
 
     [Fact]
+    public void The_back_key_leaves_the_level_behind_an_ad_alone_until_the_ad_is_over()
+    {
+        _game.StartLevel().BeginPlay().ClearLevel();
+        _game.world.Singleton<CurrentLevelCoinReward>().coins = 120;
+        var before = _wallet.coins;
+
+        _game.Tap("DOUBLE COINS");
+        _game.Press(Key.Escape);
+        _game.StepUntil(() => _game.ads.showing is null, maxSeconds: 6);
+        Assert.False(_game.inMenus);
+        Assert.Equal(["240"], _game.TextsOf("coin reward"));
+
+        _game.Press(Key.Escape);
+        _game.StepUntil(() => _game.inMenus);
+        Assert.Equal(before + 240, _wallet.coins);
+    }
+
+    [Fact]
     public void A_lost_level_goes_on_for_gems_and_offers_them_when_they_are_short()
     {
         var cost = _game.world.Singleton<LevelProgression>().continueCost;
