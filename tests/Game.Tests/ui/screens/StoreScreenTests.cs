@@ -179,7 +179,8 @@ public sealed class StoreScreenTests : IDisposable
         _game.Step();
         _game.CollectCrates();
         var after = _game.wallet;
-        Assert.Equal((coins, gems, xp), (after.coins - before.coins, after.gems - before.gems, after.characterXP - before.characterXP));
+        Assert.Equal(
+            (coins, gems, xp), (after.coins - before.coins, after.gems - before.gems, after.characterXP - before.characterXP));
     }
 
     [Theory]
