@@ -129,8 +129,8 @@ public static class MapScreen
         var progress = element.While(ChapterState.Unlocked | ChapterState.Completed);
         item.levelBars = progress.AddLevelBars<ChapterProgressFill>(maxWidth: 360, height: 24);
         item.levelBars.sceneObject.At(-10, -246);
-        progress.AddLabel("", 32).At(_progressOffset.X, _progressOffset.Y)
-            .With(new ChapterIndexAuthoring()).Shows<ChapterProgressText>();
+        progress.AddLabel("", 32).At(_progressOffset.X, _progressOffset.Y).With(new ChapterIndexAuthoring())
+            .Shows<ChapterProgressText>();
         element.While(ChapterState.Completed).AddIcon("icon_tick", 130).At(190, -110);
 
         var play = element.While(ChapterState.Unlocked).AddElement("play").Sized(0, 0).At(138, -92);

@@ -149,10 +149,8 @@ public sealed class BindingTests : IDisposable
     [Fact]
     public void A_crate_shows_the_cards_of_the_weapons_that_a_prestige_brings()
     {
-        ChangeWeapon(weapon => weapon with
-        {
-            rarity = WeaponRarity.Epic, firstAvailableChapter = 0, firstAvailablePrestigeLevel = 1,
-        });
+        ChangeWeapon(weapon =>
+            weapon with { rarity = WeaponRarity.Epic, firstAvailableChapter = 0, firstAvailablePrestigeLevel = 1 });
         ref var crates = ref _world.Get<CrateCollection>(_world.SingletonEntity<CrateCollectionEpic>()).blob;
         crates = crates with
         {

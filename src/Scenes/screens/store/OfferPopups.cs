@@ -38,7 +38,7 @@ public static class OfferPopups
             prize.PopsIn(0.2f + 0.07f * index);
 
         var claim = card.AddButton(claimCaption, Hue.Green, 600, 170).At(Bottom, 0, 140).Runs(offer.claim).Runs(close)
-            .Pulsing(0.03f);
+            .With(new OneTimeClaim()).Pulsing(0.03f);
         if (offer.showOnceOver is not null)
         {
             offer.showWhileOffered!(claim);

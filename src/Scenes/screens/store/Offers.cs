@@ -30,6 +30,9 @@ public sealed record Offer(string title, Hue hue, string emblem, string pitch, s
     /// <summary>The command, without its flag, that opens and closes its popup.</summary>
     public string? popupCommand { get; init; }
 
+    /// <summary>An offer with a popup of its own can be taken once, or once a sale: a second tap must take nothing.</summary>
+    public bool isOneTime => popupCommand is not null;
+
     /// <summary>Has an element shown only while the offer stands; without it, the offer always does.</summary>
     public Action<SceneObject>? showWhileOffered { get; init; }
 

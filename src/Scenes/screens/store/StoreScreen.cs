@@ -106,7 +106,9 @@ public static class StoreScreen
             side.AddLabel(offer.pitch, 36).AtMost(320).Pinned(BottomLeft, 4, 36);
         else
             offer.showTimeLeft(side.AddTimer(316, 68).Pinned(BottomLeft, 16, 24));
-        AddBannerButton(side, claimCaption, offer.hue).Runs(offer.claim);
+        var claim = AddBannerButton(side, claimCaption, offer.hue).Runs(offer.claim);
+        if (offer.isOneTime)
+            claim.With(new OneTimeClaim());
     }
 
     private static IReadOnlyList<SceneObject> AddBannerPrizes(SceneObject side, params Prize[] prizes) =>
@@ -135,7 +137,7 @@ public static class StoreScreen
         var terms = tile.AddInset().Sized(width - 48, 150).At(Bottom, 0, 230).AddColumn(8);
         terms.AddAmount(Currency.gems.icon, $"{card.gems:n0} at once", 36);
         terms.AddAmount(Currency.gems.icon, $"{card.dailyGems:n0} daily for {days} days", 36);
-        tile.AddTileClaim(claim, width - 48).ShownWhen<TNotRunning>();
+        tile.AddTileClaim(claim, width - 48).With(new OneTimeClaim()).ShownWhen<TNotRunning>();
         return tile.AddPill("icon_calendar", "", width - 70, 76, Theme.lime).At(Bottom, 8, 88).ShownWhen<TRunning>();
     }
 

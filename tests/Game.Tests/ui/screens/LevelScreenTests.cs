@@ -108,6 +108,24 @@ public sealed class LevelScreenTests : IDisposable
     }
 
     [Fact]
+    public void The_back_key_leaves_the_level_behind_an_ad_alone_until_the_ad_is_over()
+    {
+        _game.StartLevel().BeginPlay().ClearLevel();
+        _game.world.Singleton<CurrentLevelCoinReward>().coins = 120;
+        var before = _wallet.coins;
+
+        _game.Tap("DOUBLE COINS");
+        _game.Press(Key.Escape);
+        _game.StepUntil(() => _game.ads.showing is null, maxSeconds: 6);
+        Assert.False(_game.inMenus);
+        Assert.Equal(["240"], _game.TextsOf("coin reward"));
+
+        _game.Press(Key.Escape);
+        _game.StepUntil(() => _game.inMenus);
+        Assert.Equal(before + 240, _wallet.coins);
+    }
+
+    [Fact]
     public void A_lost_level_goes_on_for_gems_and_offers_them_when_they_are_short()
     {
         var cost = _game.world.Singleton<LevelProgression>().continueCost;
@@ -130,6 +148,43 @@ public sealed class LevelScreenTests : IDisposable
         _game.StartLevel().BeginPlay().LoseLevel().Tap(button);
         _game.StepSeconds(2);
         Assert.Equal((inMenus, onWeapons, false), (_game.inMenus, _game.world.Exists<WeaponsMenu>(), _game.Sees("game over")));
+    }
+
+    [Theory]
+    [InlineData("RETRY", "HOME", true)]
+    [InlineData("HOME", "RETRY", false)]
+    [InlineData("CONTINUE", "HOME", true)]
+    [InlineData("UPGRADE WEAPONS", "RETRY", false)]
+    [InlineData("COLLECT", "NEXT", false)]
+    [InlineData("NEXT", "COLLECT", true)]
+    public void Two_fingers_on_a_result_screen_lead_one_way_and_pay_once(string first, string second, bool toMenus)
+    {
+        const int reward = 120;
+        var cleared = first is "COLLECT" or "NEXT";
+        _game.Run("giveGems 500");
+        _game.StartLevel().BeginPlay();
+        if (cleared)
+            _game.ClearLevel().world.Singleton<CurrentLevelCoinReward>().coins = reward;
+        else
+            _game.LoseLevel();
+        _game.LiftFinger();
+        var coins = _wallet.coins + (cleared ? reward : 0);
+
+        // Both fingers land and lift in one frame; the later tap has the last word.
+        _game.StepUntil(() => _game.FindButton(first) is not null && _game.FindButton(second) is not null, maxSeconds: 5);
+        var (a, b) = (PointOn(first), PointOn(second));
+        foreach (var phase in (TouchPhase[])[TouchPhase.Began, TouchPhase.Ended])
+        {
+            _game.host.input.FeedTouch(0, phase, a / Canvas.panelSize);
+            _game.host.input.FeedTouch(1, phase, b / Canvas.panelSize);
+        }
+
+        _game.StepSeconds(3);
+        Assert.Equal(
+            (toMenus, !toMenus, coins),
+            (_game.inMenus && _game.Sees("main menu"), _game.world.Exists<CurrentLevelStatusWaiting>(), _wallet.coins));
+
+        Vector2 PointOn(string button) => _game.PointOn(_game.FindButton(button)!.sceneObject)!.Value;
     }
 
     [Fact]

@@ -149,6 +149,41 @@ public sealed class StoreScreenTests : IDisposable
     }
 
     [Theory]
+    [InlineData("setGemOfferMenuVisible 1", "CLAIM", 0)]
+    [InlineData("setFlashXPSalePopupVisible 1", "CLAIM", 0)]
+    [InlineData("setFlashXPSalePopupVisible 1", "CLAIM", 1)] // its popup closes a frame after the tap
+    [InlineData("setStoreMenuVisible 1 x", "giveGemPackOffer", 0)]
+    [InlineData("setStoreMenuVisible 1 x", "giveMonthlyCardSmall", 0)]
+    public void A_second_finger_on_a_one_time_offer_takes_nothing_more(string open, string claim, int framesBetween)
+    {
+        var content = TestGame.content;
+        var (xpSale, smallCard) = (content.Get<FlashSaleCollectionAuthoring>("flash_sales").xpSale,
+            content.Get<MonthlyCardCollectionAuthoring>("monthly_cards").smallCard);
+        var (coins, gems, xp) = open.StartsWith("setFlashXP", StringComparison.Ordinal) ? (xpSale.coins, 0, xpSale.xp)
+            : claim == "giveMonthlyCardSmall" ? (0, smallCard.gems, 0)
+            : (0, Offers.packs.gemPackOffer.gems, 0);
+
+        _game.WithEveryOffer().Run(open);
+        _game.StepSeconds(1);
+        if (open.StartsWith("setStore", StringComparison.Ordinal))
+            _game.ScrollTo(claim, within: "store");
+        var before = _game.wallet;
+        var point = _game.PointOn(_game.FindButton(claim)!.sceneObject)!.Value / Canvas.panelSize;
+        for (var finger = 0; finger < 2; finger++)
+        {
+            _game.host.input.FeedTouch(finger, TouchPhase.Began, point);
+            _game.host.input.FeedTouch(finger, TouchPhase.Ended, point);
+            _game.Step(framesBetween);
+        }
+
+        _game.Step();
+        _game.CollectCrates();
+        var after = _game.wallet;
+        Assert.Equal(
+            (coins, gems, xp), (after.coins - before.coins, after.gems - before.gems, after.characterXP - before.characterXP));
+    }
+
+    [Theory]
     [InlineData("giveSpecialOffer", false)]
     [InlineData("giveGemPackOffer", false)]
     [InlineData("giveHeroBundle 0", false)]

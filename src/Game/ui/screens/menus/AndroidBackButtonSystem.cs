@@ -9,6 +9,7 @@ public sealed class AndroidBackButtonSystem : EntitySystem
     /// <summary>The first rule that applies is the one that acts. One without a line swallows the key.</summary>
     private static readonly (Func<EntitySystem, bool> applies, string? line)[] _rules =
     [
+        (IsAdShowing, null),
         (game => game.Exists<QuitMenu>(), "setQuitMenuVisible 0"),
         (game => game.Exists<OptionsMenu>(), "setOptionsMenuVisible 0"),
         (CrateOpenSequenceUpdateSystem.IsCrateOnItsWay, null),
@@ -46,6 +47,10 @@ public sealed class AndroidBackButtonSystem : EntitySystem
     }
 
     private int FirstRule() => Array.FindIndex(_rules, rule => rule.applies(this));
+
+    // An ad covers every screen and takes the key itself, as a phone's does. Passed on, the key would act on the screen behind
+    // it: leaving a level while its ad for double coins plays loses what the ad was watched for.
+    private static bool IsAdShowing(EntitySystem game) => game.host.FindService<StandInAdService>()?.showing is not null;
 
     private static bool CanLeaveLevel(EntitySystem game) =>
         game.TryGetSingleton(out CurrentLevel level)
