@@ -19,7 +19,9 @@ public sealed class PlayerEquipmentChargeCreationSystem : EntitySystem
 {
     protected override void Update()
     {
-        if (Query<Player>().With<PlayerEquipment>().isEmpty)
+        // While one level fades out for the next, the hero and the zombies on screen are the old level's, and the zombies
+        // that vanish with that room must not charge the new level's equipment.
+        if (Query<Player>().With<PlayerEquipment>().isEmpty || Exists<CurrentLevelStatusExitingLevel>())
             return;
 
         foreach (var levelEntity in Query<CurrentLevel>().Without<PlayerEquipmentCharge>().Without<CurrentLevelBoss>())
