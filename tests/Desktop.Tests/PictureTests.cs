@@ -40,6 +40,24 @@ public sealed class PictureTests : IDisposable
     }
 
     [Fact]
+    public void A_picture_drawn_small_shows_the_mean_of_its_premultiplied_texels()
+    {
+        // Columns of white and of clear red, about twenty texels to a pixel: only the mipmaps can blend them, and had the
+        // clear texels kept their colour, the grey would be pink.
+        const int size = 1024;
+        var stripes = new Texture("stripes", size, size, () =>
+            [.. Enumerable.Range(0, size * size).SelectMany(texel => texel % 2 == 0 ? new byte[] { 255, 255, 255, 255 } : [255, 0, 0, 0])]);
+        var material = TestGame.content.Get<Material>("unlit").Copy();
+        material.values.SetTexture("_MainTexture", stripes);
+        _showroom.LookAt(Vector2.Zero);
+        AddQuad(material, Vector3.Zero).tint = Color.white;
+
+        var middle = Photograph().At(new(0.5f));
+
+        Assert.All([middle.r, middle.g, middle.b], channel => Assert.InRange(channel, 0.45f, 0.55f));
+    }
+
+    [Fact]
     public void The_curved_world_rolls_curved_materials_away_and_follows_its_radius_at_once()
     {
         _showroom.LookAt(Vector2.Zero);

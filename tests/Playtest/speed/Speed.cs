@@ -15,6 +15,14 @@ public static class Speed
             throw new UsageException("A fight needs a zombie and a frame.");
 
         using var game = TestGame.Boot();
+
+        // The main menu, idle, before the fight: it too must make no garbage.
+        new FrameSamples(game, _warmUpFrames);
+        var menu = new FrameSamples(game, frames);
+        Figures.Print("menu_frame_ms_median", menu.medianMilliseconds);
+        Figures.Print("menu_bytes_per_frame_median", menu.medianBytes);
+        Figures.Print("menu_bytes_per_frame_mean", Math.Round(menu.meanBytes));
+
         var fight = new SustainedFight(game, zombies);
         fight.Measure(_warmUpFrames);
         var samples = fight.Measure(frames);
