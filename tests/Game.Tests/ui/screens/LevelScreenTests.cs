@@ -153,7 +153,7 @@ public sealed class LevelScreenTests : IDisposable
     [Theory]
     [InlineData("RETRY", "HOME", true)]
     [InlineData("HOME", "RETRY", false)]
-    [InlineData("CONTINUE", "HOME", true)]
+    [InlineData("HOME", "CONTINUE", true)]
     [InlineData("UPGRADE WEAPONS", "RETRY", false)]
     [InlineData("COLLECT", "NEXT", false)]
     [InlineData("NEXT", "COLLECT", true)]
@@ -170,7 +170,8 @@ public sealed class LevelScreenTests : IDisposable
         _game.LiftFinger();
         var coins = _wallet.coins + (cleared ? reward : 0);
 
-        // Both fingers land and lift in one frame; the later tap has the last word.
+        // Both fingers land and lift in one frame; the later tap has the last word, but a level that was left takes no
+        // continue (and a paid continue holds against a later button, which the level's own tests show).
         _game.StepUntil(() => _game.FindButton(first) is not null && _game.FindButton(second) is not null, maxSeconds: 5);
         var (a, b) = (PointOn(first), PointOn(second));
         foreach (var phase in (TouchPhase[])[TouchPhase.Began, TouchPhase.Ended])
