@@ -93,7 +93,7 @@ public sealed class ContentCheck(TestGame game)
             _world.TryGet(entity, out PhysicsCollider collider) && ((CollisionCategory)collider.belongsTo).HasFlag(categories);
     }
 
-    /// <summary>A wall, the door's leaves among them, stops shots and sight from below the floor to above where shots fly.</summary>
+    /// <summary>A wall, the door's leaves among them, stops shots and sight from below the floor to above shot height.</summary>
     private void CheckWalls(SceneTemplate template, Entity entity)
     {
         var walls = SelfAndDescendants(entity).Where(part => _world.TryGet(part, out PhysicsCollider collider)
@@ -225,14 +225,23 @@ public sealed class ContentCheck(TestGame game)
             && levels[.._tutorialLevels].All(level => level.tutorial && level.roomPrefabs.All(HasFixedZombies));
         Expect(
             isLaidOut, chapter, $"needs {_minFirstChapterLevels} levels, first {_tutorialLevels} tutorials with fixed zombies");
+
+        // The tutorial opens the first free crate once the first two levels are won.
+        var crates = _world.Get<CrateCollection>(_world.SingletonEntity<CrateCollectionFree>()).blob;
+        var firstWeapon = _world.Singleton<WeaponCollection>().blob.weapons[0];
+        var firstCrate = crates.crates[crates.crateIndexList[0]];
+        var fewestCards = _world.SingletonBuffer<WeaponUpgradeProgress>()[0].cards
+            + firstCrate.weaponCards * crates.GetCardCountRange(firstWeapon.rarity, maxUnlockedLevel: 2).minCards;
+        Expect(
+            fewestCards >= firstWeapon.GetUpgradeRequiredCards(0), _content.All<CrateCollectionFreeAuthoring>().Single(),
+            "may not give the cards for the first weapon upgrade in its first crate");
         if (!isLaidOut)
             return;
 
         foreach (var weapon in AssetReferences.instance.weaponCollection.weapons.Skip(1))
             Expect(weapon.firstAvailableChapter + weapon.firstAvailablePrestigeLevel > 0, weapon, "drops in the first chapter");
 
-        var crates = _world.Get<CrateCollection>(_world.SingletonEntity<CrateCollectionFree>()).blob;
-        var weaponCost = _world.Singleton<WeaponCollection>().blob.weapons[0].GetUpgradeCost(0);
+        var weaponCost = firstWeapon.GetUpgradeCost(0);
         var heroCost = _world.Singleton<CharacterCollection>().blob.characters[0].GetUpgradeCosts(0);
         var coinsLeft = FewestCoins(0) + FewestCoins(1) + crates.minCoins - weaponCost;
         var leastXP = _tutorialLevels * _progression.minCharacterXPReward + crates.minXP;

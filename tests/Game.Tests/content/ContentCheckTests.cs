@@ -48,6 +48,8 @@ public class ContentCheckTests
         content.Get<RoomLegend>("room_legend").tiles['P'].roams = false;
         var campaign = content.Get<LevelProgressionAuthoring>("level_progression");
         campaign.minFillerZombieSpawnDistance = 1;
+        foreach (var crate in content.Get<CrateCollectionFreeAuthoring>("crates_free").crates)
+            crate.weaponCards = 0;
         campaign.startChapter.levels[2].rooms.Add(campaign.startChapter.levels[3].rooms[0]);
         campaign.startChapter.levels[3].rooms.Add(content.Get<SceneTemplate>("deathtrap"));
         campaign.startChapter.levels[^1].rooms.Add(campaign.startChapter.levels[3].rooms[0]);
@@ -75,6 +77,7 @@ public class ContentCheckTests
             "faults.yaml:17: cell 1 of this row would kill the room's boss", "chapter_bunker must end in a boss",
             "faults.yaml:29: cell 2 of this row can kill", "faults.yaml:29: cell 8 of this row can kill",
             "must give zombie_boss_projectile an area", "rows from the entrance", "tutorials with fixed zombies",
+            "crates_free may not give the cards for the first weapon upgrade",
             "RandomLevelNumberText has nothing to show",
         ];
         Assert.All(expected, breach => Assert.Contains(breach, breaches));
