@@ -24,7 +24,8 @@ public static class Tutorial
         AddTabPointer(storeTab.During(GoToStore), "A free crate waits\nin the store!", Right);
 
         var crate = ButtonOf(root, "store", "openCrateFree").During(OpenVideoCrate).OnLayer(Layer.Menu + 2);
-        crate.AddHint("Crates hold weapon cards.\nOpen this one!").At(-330, -220);
+        // Over the other crates' pictures, below their names.
+        crate.AddHint("Crates hold weapon cards.\nOpen this one!").At(-330, -330);
         crate.AddPointer(30, -24);
 
         var weaponsTab = ButtonOf(root, "tab bar", "setWeaponsMenuVisible 1");
@@ -81,7 +82,7 @@ public static class Tutorial
         var uncharged = level.While<DisabledWithLevelWaiting>().While<DisabledWithCanUsePlayerEquipment>();
         AddLesson(
             uncharged.While<DisabledWithCurrentLevelRoomComplete>().During(FirstIntroLevel),
-            "You fire automatically\nat zombies in range");
+            "Walk up to the zombies:\nyou fire automatically");
         AddLesson(
             underWay.While<EnabledWithCurrentLevelRoomComplete>().During(FirstIntroLevel | SecondIntroLevel),
             "Room clear!\nWalk out through the door");

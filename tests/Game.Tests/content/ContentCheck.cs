@@ -15,6 +15,14 @@ public sealed class ContentCheck(TestGame game)
     /// <summary>In rows. Any nearer, and a zombie reaches the hero before the player has looked round.</summary>
     private const int _minSpawnDistance = 5;
 
+    /// <summary>The least time that a zombie gives between taking aim, or winding up, and its attack.</summary>
+    private const float _minWarningSeconds = 0.6f;
+
+    /// <summary>Shots fly at this height. A wall below it would stop feet and let shots and sight pass.</summary>
+    private const float _shotHeight = 1.2f;
+
+    private const float _minWallThickness = 1;
+
     private const CollisionCategory _heroCategories = CollisionCategory.Hero | CollisionCategory.HeroContact;
 
     private static readonly Type[] _zombieKinds =
@@ -43,6 +51,7 @@ public sealed class ContentCheck(TestGame game)
         CheckCampaign();
         CheckTutorial();
         CheckCamera(_content.Get<SceneTemplate>("game_camera"));
+        CheckNextLevelStats();
         CheckUnused<CrateFreeAmountText>();
         CheckUnused<CratePaid10CostText>();
         CheckUnused<RandomLevelNumberText>();
@@ -76,10 +85,45 @@ public sealed class ContentCheck(TestGame game)
             CheckZombie(template);
         }
 
+        CheckWalls(template, entity);
+
         bool Has<T>() where T : IComponent => _world.Has<T>(entity);
 
         bool BelongsTo(CollisionCategory categories) =>
             _world.TryGet(entity, out PhysicsCollider collider) && ((CollisionCategory)collider.belongsTo).HasFlag(categories);
+    }
+
+    /// <summary>A wall, the door's leaves among them, stops shots and sight from below the floor to above shot height.</summary>
+    private void CheckWalls(SceneTemplate template, Entity entity)
+    {
+        var walls = SelfAndDescendants(entity).Where(part => _world.TryGet(part, out PhysicsCollider collider)
+            && ((CollisionCategory)collider.belongsTo).HasFlag(CollisionCategory.Wall)).ToList();
+        Expect(walls.All(_world.Has<ProjectileBlocker>), template, "has a wall that does not block shots");
+        Expect(walls.All(wall => Span(wall).bottom < 0), template, "has a wall that does not reach below the floor");
+        Expect(walls.All(wall => Span(wall).top >= _shotHeight), template, $"has a wall lower than shots fly ({_shotHeight})");
+        Expect(
+            walls.All(wall => Span(wall).thickness >= _minWallThickness), template,
+            $"has a wall thinner than {_minWallThickness}, which a fast shot could cross in one step");
+
+        (float bottom, float top, float thickness) Span(Entity wall)
+        {
+            var collider = _world.Get<PhysicsCollider>(wall);
+            var middle = _world.Get<LocalToWorld>(wall).value.Translation.Y + collider.center.Y;
+            var extents = collider.geometry.extents;
+            return (middle - extents.Y, middle + extents.Y, 2 * MathF.Min(extents.X, extents.Z));
+        }
+    }
+
+    private IEnumerable<Entity> SelfAndDescendants(Entity entity)
+    {
+        yield return entity;
+        if (!_world.Has<Buffer<Child>>(entity))
+            yield break;
+        foreach (var child in _world.GetBuffer<Child>(entity).span.ToArray())
+        {
+            foreach (var descendant in SelfAndDescendants(child.value))
+                yield return descendant;
+        }
     }
 
     private bool StopsShots(Entity entity) => _world.TryGet(entity, out ProjectilePenetrationSurface surface)
@@ -96,6 +140,21 @@ public sealed class ContentCheck(TestGame game)
             * _progression.zombieHealthMultiplier.GetValue(_highestLevel)
             * _progression.zombieSecondaryHealthMultiplier.GetValue(_highestLevel);
         Expect(highestHealth <= Damage.lethal, template, "would outgrow a killing blow at the highest levels");
+
+        var warning = WarningOf(zombie);
+        Expect(warning is not < _minWarningSeconds, template, $"attacks with less than {_minWarningSeconds} s of warning");
+    }
+
+    /// <summary>From taking aim, or winding up, to the attack: the hero's time to step aside. Walkers give none.</summary>
+    private static float? WarningOf(SceneObject zombie)
+    {
+        static float Aimed(ZombieRangedAttackStateData attack) => attack.targetingDuration + attack.targetingLockDuration;
+
+        return zombie.Find<ZombieProjectileAuthoring>()?.rangedAttackStateData is { } shooter ? Aimed(shooter)
+            : zombie.Find<ZombieThrowerAuthoring>()?.rangedAttackStateData is { } thrower ? Aimed(thrower)
+            : zombie.Find<ZombieProjectileBossAuthoring>()?.rangedAttackStateData is { } boss ? Aimed(boss)
+            : zombie.Find<ZombieDashAuthoring>()?.targetingStateData.targetingDuration
+            ?? zombie.Find<ZombieSpiderBossAuthoring>()?.firingStateData.firingWindupDuration;
     }
 
     private void CheckCampaign()
@@ -166,14 +225,23 @@ public sealed class ContentCheck(TestGame game)
             && levels[.._tutorialLevels].All(level => level.tutorial && level.roomPrefabs.All(HasFixedZombies));
         Expect(
             isLaidOut, chapter, $"needs {_minFirstChapterLevels} levels, first {_tutorialLevels} tutorials with fixed zombies");
+
+        // The tutorial opens the first free crate once the first two levels are won.
+        var crates = _world.Get<CrateCollection>(_world.SingletonEntity<CrateCollectionFree>()).blob;
+        var firstWeapon = _world.Singleton<WeaponCollection>().blob.weapons[0];
+        var firstCrate = crates.crates[crates.crateIndexList[0]];
+        var fewestCards = _world.SingletonBuffer<WeaponUpgradeProgress>()[0].cards
+            + firstCrate.weaponCards * crates.GetCardCountRange(firstWeapon.rarity, maxUnlockedLevel: 2).minCards;
+        Expect(
+            fewestCards >= firstWeapon.GetUpgradeRequiredCards(0), _content.All<CrateCollectionFreeAuthoring>().Single(),
+            "may not give the cards for the first weapon upgrade in its first crate");
         if (!isLaidOut)
             return;
 
         foreach (var weapon in AssetReferences.instance.weaponCollection.weapons.Skip(1))
             Expect(weapon.firstAvailableChapter + weapon.firstAvailablePrestigeLevel > 0, weapon, "drops in the first chapter");
 
-        var crates = _world.Get<CrateCollection>(_world.SingletonEntity<CrateCollectionFree>()).blob;
-        var weaponCost = _world.Singleton<WeaponCollection>().blob.weapons[0].GetUpgradeCost(0);
+        var weaponCost = firstWeapon.GetUpgradeCost(0);
         var heroCost = _world.Singleton<CharacterCollection>().blob.characters[0].GetUpgradeCosts(0);
         var coinsLeft = FewestCoins(0) + FewestCoins(1) + crates.minCoins - weaponCost;
         var leastXP = _tutorialLevels * _progression.minCharacterXPReward + crates.minXP;
@@ -186,6 +254,21 @@ public sealed class ContentCheck(TestGame game)
         // With the worst dice, every zombie's share is rounded down.
         int FewestCoins(int level) => levels[level].roomPrefabs.Select(room => room.zombieSpawnsPoints.Length)
             .Sum(zombies => _progression.coinReward.GetValue(level) / zombies * zombies);
+    }
+
+    /// <summary>A next level's value closes a parenthesis, so something on its line must open one.</summary>
+    private void CheckNextLevelStats()
+    {
+        foreach (var element in _world.Query<CharacterStatText>().ToArray())
+        {
+            if (_world.Get<CharacterStatText>(element).levelType != CharacterStatTextLevelType.NextLevel)
+                continue;
+
+            var value = _world.Get<SceneObjectReference>(element).value;
+            var line = string.Concat(value.parent!.children.Select(label => label.Find<Label>()?.plainText));
+            if (line.Count(symbol => symbol == '(') != line.Count(symbol => symbol == ')'))
+                _breaches.Add($"{value.path}: '{line}' leaves a parenthesis unmatched");
+        }
     }
 
     /// <summary>Screens are built in code, so an element's place is its path.</summary>

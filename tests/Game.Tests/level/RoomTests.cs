@@ -79,22 +79,26 @@ public class RoomTests
     public void A_faulty_picture_is_refused_with_its_line(string rows, string message) =>
         Assert.StartsWith(message, Assert.Throws<ContentException>(TestGame.RoomFrom(rows.Replace('|', '\n')).Create).Message);
 
-    [Fact]
-    public void A_fault_in_a_file_names_the_line_of_its_row()
+    [Theory]
+    [InlineData(12, "^", "fixture.yaml:21: cell 4 of this row can hurt the hero")]
+    [InlineData(2, "z", "fixture.yaml:11: cell 4 of this row places a zombie inside an obstacle")]
+    public void A_fault_in_a_file_names_the_line_of_its_row(int row, string symbol, string message)
     {
-        var rows = Enumerable.Repeat(".........", 12).Concat(["...^.....", "........."]).Select(row => "        " + row);
+        var rows = Enumerable.Repeat(".........", 14).Select(text => "        " + text).ToArray();
+        rows[row] = rows[row].Remove(11, 1).Insert(11, symbol);
         var error = Assert.Throws<ContentException>(() => TestGame.ContentFrom($$"""
+            - { id: lurker, components: {} }
             - id: room
               components:
                 RoomAuthoring: {}
                 RoomLayout:
                   theme: bunker
-                  legend: { tiles: { ".": {}, "^": { hazard: true } } }
+                  legend: { tiles: { ".": {}, "^": { hazard: true }, "z": { cell: Cover, zombie: lurker } } }
                   picture: |
             {{string.Join('\n', rows)}}
             """));
 
-        Assert.StartsWith("fixture.yaml:20: cell 4 of this row can hurt the hero", error.Message);
+        Assert.StartsWith(message, error.Message);
     }
 
     [Theory]

@@ -34,6 +34,8 @@ public static class RoomRules
         foreach (var space in picture.spaces)
         {
             var tile = picture[space];
+            if (tile.zombie is not null && tile.cell != RoomCell.Floor)
+                throw picture.Error(space, "places a zombie inside an obstacle, where it would stick and might not be shot");
             if ((tile.hazard || tile.zombie is not null) && Vector2.Distance(space, _entrance) < _safeDistance)
                 throw picture.Error(space, $"can hurt the hero, and is less than {_safeDistance} cells from the entrance");
             if (tile.roams && area?.Contains(space) != true)
