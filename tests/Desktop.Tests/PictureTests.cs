@@ -45,8 +45,9 @@ public sealed class PictureTests : IDisposable
         // Columns of white and of clear red, about twenty texels to a pixel: only the mipmaps can blend them, and had the
         // clear texels kept their colour, the grey would be pink.
         const int size = 1024;
+        byte[] white = [255, 255, 255, 255], clearRed = [255, 0, 0, 0];
         var stripes = new Texture("stripes", size, size, () =>
-            [.. Enumerable.Range(0, size * size).SelectMany(texel => texel % 2 == 0 ? new byte[] { 255, 255, 255, 255 } : [255, 0, 0, 0])]);
+            [.. Enumerable.Range(0, size * size).SelectMany(texel => texel % 2 == 0 ? white : clearRed)]);
         var material = TestGame.content.Get<Material>("unlit").Copy();
         material.values.SetTexture("_MainTexture", stripes);
         _showroom.LookAt(Vector2.Zero);

@@ -85,7 +85,9 @@ internal sealed class GpuTextures(GL gl)
         static byte Scale(uint channel, uint alpha) => (byte)((channel * alpha + 127) / 255);
     }
 
-    /// <summary>The next smaller mipmap: each texel the mean of a square of four, the last row or column doubled when odd.</summary>
+    /// <summary>
+    /// The next smaller mipmap: each texel the mean of a square of four, the last row or column doubled when odd.
+    /// </summary>
     private static byte[] Halve(byte[] texels, int width, int height)
     {
         var (halfWidth, halfHeight) = (Math.Max(1, width / 2), Math.Max(1, height / 2));
