@@ -54,9 +54,7 @@ public sealed class LevelScreenTests : IDisposable
     [Fact]
     public void Quitting_on_the_cleared_screen_keeps_the_reward()
     {
-        _game.StartLevel().BeginPlay().ClearLevel();
-        _game.world.Singleton<CurrentLevelCoinReward>().coins = 120;
-        var before = _wallet;
+        var before = ClearLevelWorth(120);
         _game.Restart();
         Assert.Equal((before.coins + 120, before.gems + 1), (_wallet.coins, _wallet.gems));
     }
@@ -85,9 +83,7 @@ public sealed class LevelScreenTests : IDisposable
     [Fact]
     public void Coins_double_only_for_an_ad_watched_out_and_collecting_pays_them_and_asks_for_a_review()
     {
-        _game.StartLevel().BeginPlay().ClearLevel();
-        _game.world.Singleton<CurrentLevelCoinReward>().coins = 120;
-        var before = _wallet.coins;
+        var before = ClearLevelWorth(120).coins;
 
         _game.Tap("DOUBLE COINS");
         _game.Tap("SKIP");
@@ -110,9 +106,7 @@ public sealed class LevelScreenTests : IDisposable
     [Fact]
     public void The_back_key_leaves_the_level_behind_an_ad_alone_until_the_ad_is_over()
     {
-        _game.StartLevel().BeginPlay().ClearLevel();
-        _game.world.Singleton<CurrentLevelCoinReward>().coins = 120;
-        var before = _wallet.coins;
+        var before = ClearLevelWorth(120).coins;
 
         _game.Tap("DOUBLE COINS");
         _game.Press(Key.Escape);
@@ -206,5 +200,13 @@ public sealed class LevelScreenTests : IDisposable
         _game.Run("setCharacterUnlocked 1 1");
         _game.Step(3);
         Assert.Equal(1, plays);
+    }
+
+    /// <summary>Clears a level whose reward is that many coins, and returns the wallet as it was before the reward.</summary>
+    private Wallet ClearLevelWorth(int coins)
+    {
+        _game.StartLevel().BeginPlay().ClearLevel();
+        _game.world.Singleton<CurrentLevelCoinReward>().coins = coins;
+        return _wallet;
     }
 }
