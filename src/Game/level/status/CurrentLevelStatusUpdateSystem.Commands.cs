@@ -86,7 +86,7 @@ public sealed partial class CurrentLevelStatusUpdateSystem
 
         GiveLevelReward();
         _commands.DestroyAll<CurrentLevel>();
-        _commands.DestroyAll<ActivePowerup>();
+        ActivePowerup.EndAll(_commands);
         var exiting = new CurrentLevelStatusExitingLevel { toWeapons = toWeapons };
         SetTimedStatus(exiting, _exitLevelDuration, CurrentLevelStatusTransitionType.ToMenu);
     }

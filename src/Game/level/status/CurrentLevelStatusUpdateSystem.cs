@@ -183,7 +183,7 @@ public sealed partial class CurrentLevelStatusUpdateSystem : EntitySystem
     private void Finish<TState>(TState outcome) where TState : struct, IComponent
     {
         _commands.Add(SetStatus(outcome), new CurrentLevelCoinReward { coins = _collectedCoins });
-        _commands.DestroyAll<ActivePowerup>();
+        ActivePowerup.EndAll(_commands);
     }
 
     private CurrentLevelAnalyticsParameters LevelParameters() => new(

@@ -129,7 +129,7 @@ public sealed class CurrentLevelStatusExitingLevelUpdateSystem : TimedLevelState
 
         // The hero may have taken a powerup during the fade, which must not follow it into the menus or the next level.
         var commands = CommandsAt<StartOfFramePoint>();
-        commands.DestroyAll<ActivePowerup>();
+        ActivePowerup.EndAll(commands);
         if (Exists<CurrentLevel>())
         {
             status.EnterCurrentLevel();
