@@ -120,13 +120,13 @@ public sealed class LevelDebugGUI : GuiBehaviour
         return mostOnLanding == 2;
     }
 
-    /// <summary>One visit to a chapter. Those after the first are numbered.</summary>
+    /// <summary>One visit to a chapter, named as the map names it.</summary>
     private readonly record struct ChapterInfo(string name, int levelCount)
     {
         public static ChapterInfo At(LevelProgressionAuthoring progression, int index)
         {
             var chapter = progression.GetChapterAtIndex(index, out var iteration);
-            var name = iteration == 0 ? chapter.displayName : $"{chapter.displayName} {iteration + 1}";
+            var name = new ChapterId(chapter, iteration).displayName;
             return new(name, LevelProgressionAuthoring.GetLevelCount(chapter, iteration));
         }
     }

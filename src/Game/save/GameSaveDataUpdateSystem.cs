@@ -1,5 +1,11 @@
 namespace Game;
 
+/// <summary>
+/// Exists while the game settles before its last save, when it closes. What the player has earned but not yet been given is
+/// paid now by the system that owes it, or it goes with the window.
+/// </summary>
+public struct GameClosing : IComponent;
+
 /// <summary>Writes the save file in each frame that changed it, and a last time when the game ends.</summary>
 [InGroup<PresentationSystemGroup>]
 public sealed class GameSaveDataUpdateSystem : EntitySystem
@@ -14,8 +20,7 @@ public sealed class GameSaveDataUpdateSystem : EntitySystem
 
     private void SettleAndSave()
     {
-        // A cleared level is saved as cleared at once, so its reward must not go with the window.
-        host.FindSystem<CurrentLevelStatusUpdateSystem>()?.PayUnpaidReward();
+        world.Create(new GameClosing());
         enabled = false;
         for (var i = 0; i < _framesToSettle && host.frame > 0; i++)
             host.RunFrame(_settlingFrameSeconds);

@@ -100,6 +100,31 @@ public class LevelStatusTests
         Assert.Single(game.zombies);
     }
 
+    // The chapter moves on in the save the moment that a level is won, so its reward must not go with the window.
+    [Theory]
+    [InlineData("in play", 0, false)] // leaving before the end forfeits the coins
+    [InlineData("lost", 50, false)]
+    [InlineData("won", 50, true)] // in the very frame of the win, before its screen shows
+    [InlineData("cleared", 50, true)]
+    public void Closing_the_game_pays_what_leaving_the_level_would_have(string moment, int coins, bool won)
+    {
+        using var game = TestGame.InRooms(moment == "cleared" ? _emptyRoom : _oneWalker);
+        ref var progression = ref game.world.Singleton<LevelProgression>();
+        (progression.minCharacterXPReward, progression.maxCharacterXPReward) = (7, 7);
+        game.world.Singleton<CurrentLevelWallet>().collectedCoins = 50;
+        if (moment == "lost")
+            game.LoseLevel();
+        else if (moment == "won")
+            game.host.GetSystem<CurrentLevelStatusUpdateSystem>().FinishCurrentLevelCleared();
+        else if (moment == "cleared")
+            game.ClearLevel();
+        var before = game.world.Singleton<Wallet>();
+
+        game.Restart();
+
+        Assert.Equal((coins, won ? 1 : 0, won ? 7 : 0), Gain(game, before));
+    }
+
     [Theory]
     [InlineData("startLevel")] // on a locked chapter
     [InlineData("startChapterLevel -1 0")]

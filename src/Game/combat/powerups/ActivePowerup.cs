@@ -7,6 +7,9 @@ public struct ActivePowerup : IComponent
     public float duration;
 
     public readonly float remainingFraction => timeRemaining / duration;
+
+    /// <summary>Ends every running effect from the next frame on: none outlives the level that it was taken in.</summary>
+    public static void EndAll(Commands commands) => commands.DestroyAll<ActivePowerup>();
 }
 
 public struct ActivePowerupDoubleFireRate : IComponent;

@@ -3,6 +3,7 @@ namespace Game;
 /// <summary>One visit to a chapter: <paramref name="iteration"/> counts the walks of the map before it.</summary>
 public readonly record struct ChapterId(ChapterAuthoring chapter, byte iteration)
 {
+    /// <summary>The name that every list of chapters shows: a walk after the first has its number beside it.</summary>
     public string displayName => iteration == 0 ? chapter.displayName : $"{chapter.displayName} {iteration + 1}";
 
     /// <summary>Tutorial levels are left out of every walk but the first.</summary>

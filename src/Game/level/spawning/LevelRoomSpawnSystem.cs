@@ -4,18 +4,16 @@ namespace Game;
 [InGroup<PreTransformSystemGroup>, After<ReadGridTransformsSystem>]
 [Requires<LevelProgression>, Requires<LevelProgress>, Requires<AmbientAudioEffects>]
 [Requires<CurrentLevel>, Requires<CurrentLevelProgress>]
-public sealed class LevelRoomSpawnSystem : EntitySystem
+public sealed class LevelRoomSpawnSystem : LevelStatusFollowerSystem
 {
     private const int _firstLevelWithPowerups = 2;
 
     private Commands _commands => CommandsAt<EndPreTransformEntityCommandBufferSystem>();
 
-    protected override void Update()
+    protected override void Update(CurrentLevelStatusUpdateSystem status)
     {
         var (current, roomIndex) = (Singleton<CurrentLevel>(), Singleton<CurrentLevelProgress>().roomIndex);
-
-        // A level that a command has just replaced must not leave its room to its successor.
-        if (Exists<CurrentRoom>() || roomIndex >= current.rooms || host.GetSystem<CurrentLevelStatusUpdateSystem>().isChanging)
+        if (Exists<CurrentRoom>() || roomIndex >= current.rooms)
             return;
 
         var chapter = Singleton<LevelProgression>().blob.chapters[current.chapterIndex];

@@ -13,10 +13,6 @@ public sealed partial class CurrentLevelStatusUpdateSystem
 
     // A status outlives the command that ends it by the rest of the frame, in which the command may come again.
     private Entity _paidStatus;
-    private int _levelStartFrame = -1;
-
-    // A continue that has been paid for is not undone by another button of the same screen in its frame.
-    private int _continueFrame = -1;
 
     // A rewarded ad ends when it will: by then the screen that asked for it may have given way to another one.
     private Entity _doublingStatus;
@@ -53,7 +49,7 @@ public sealed partial class CurrentLevelStatusUpdateSystem
     /// <summary>Starts the selected chapter's next level, or returns to the menus when it has no more.</summary>
     public void StartLevel()
     {
-        if (!isReady || _levelStartFrame == host.frame || _continueFrame == host.frame
+        if (!isReady || HasDoneThisFrame(FrameChanges.LevelStart | FrameChanges.PaidContinue)
             || FindChapter(Singleton<SelectedChapter>().value) is not { } chapter)
             return;
 
@@ -66,7 +62,7 @@ public sealed partial class CurrentLevelStatusUpdateSystem
             return;
         }
 
-        _levelStartFrame = host.frame;
+        MarkThisFrame(FrameChanges.LevelStart);
         GiveLevelReward();
         Singleton<LevelProgress>().totalPlayedLevels++;
         var progression = Analytics.CreateParameters(this);
@@ -85,12 +81,12 @@ public sealed partial class CurrentLevelStatusUpdateSystem
     /// <summary>Leaving before the level has ended forfeits its coins.</summary>
     public void ExitCurrentLevel(bool toWeapons)
     {
-        if (!Exists<CurrentLevel>() || _continueFrame == host.frame)
+        if (!Exists<CurrentLevel>() || HasDoneThisFrame(FrameChanges.PaidContinue))
             return;
 
         GiveLevelReward();
         _commands.DestroyAll<CurrentLevel>();
-        _commands.DestroyAll<ActivePowerup>();
+        ActivePowerup.EndAll(_commands);
         var exiting = new CurrentLevelStatusExitingLevel { toWeapons = toWeapons };
         SetTimedStatus(exiting, _exitLevelDuration, CurrentLevelStatusTransitionType.ToMenu);
     }
@@ -121,7 +117,7 @@ public sealed partial class CurrentLevelStatusUpdateSystem
         Analytics.OnLevelContinue(LevelParameters(), _heroName);
         Singleton<Wallet>().gems -= cost;
         Singleton<LevelProgress>().totalPlayedLevels++;
-        _continueFrame = host.frame;
+        MarkThisFrame(FrameChanges.PaidContinue);
 
         var hero = SingletonEntity<PlayerAvatarLink>();
         _commands.Add<Player>(hero);

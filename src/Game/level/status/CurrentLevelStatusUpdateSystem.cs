@@ -18,10 +18,29 @@ public sealed partial class CurrentLevelStatusUpdateSystem : EntitySystem
     private const float _exitRoomDuration = 0.5f;
     private const float _exitLevelDuration = 0.5f;
 
-    private int _statusChangeFrame = -1;
+    /// <summary>
+    /// What has been done to the level in this frame. A new status exists only from the next frame, and until then these hold
+    /// the old one, still in sight, against what would follow from it.
+    /// </summary>
+    [Flags]
+    private enum FrameChanges
+    {
+        None = 0,
+
+        /// <summary>The status has been replaced: its own system, the room builder and a continue leave it alone.</summary>
+        Status = 1,
+
+        /// <summary>A level has been started, and a second start would count it twice.</summary>
+        LevelStart = 2,
+
+        /// <summary>A continue has been paid for, and no other button of the same screen undoes it.</summary>
+        PaidContinue = 4,
+    }
+
+    private (int frame, FrameChanges changes) _thisFrame = (-1, FrameChanges.None);
 
     /// <summary>The status that can be seen has already been replaced, and nothing more should follow from it.</summary>
-    public bool isChanging => _statusChangeFrame == host.frame;
+    public bool isChanging => HasDoneThisFrame(FrameChanges.Status);
 
     private Commands _commands => CommandsAt<StartOfFramePoint>();
     private float _now => (float)host.time;
@@ -141,10 +160,15 @@ public sealed partial class CurrentLevelStatusUpdateSystem : EntitySystem
 
     protected override void Update() { }
 
+    private bool HasDoneThisFrame(FrameChanges changes) => _thisFrame.frame == host.frame && (_thisFrame.changes & changes) != 0;
+
+    private void MarkThisFrame(FrameChanges change) =>
+        _thisFrame = (host.frame, (_thisFrame.frame == host.frame ? _thisFrame.changes : FrameChanges.None) | change);
+
     /// <summary>Of several in one frame, the last holds.</summary>
     private Entity SetStatus<TState>(TState state) where TState : struct, IComponent
     {
-        _statusChangeFrame = host.frame;
+        MarkThisFrame(FrameChanges.Status);
         _commands.DestroyAll<CurrentLevelStatus>();
         var status = _commands.Create(state);
         _commands.Add<CurrentLevelStatus>(status);
@@ -159,7 +183,7 @@ public sealed partial class CurrentLevelStatusUpdateSystem : EntitySystem
     private void Finish<TState>(TState outcome) where TState : struct, IComponent
     {
         _commands.Add(SetStatus(outcome), new CurrentLevelCoinReward { coins = _collectedCoins });
-        _commands.DestroyAll<ActivePowerup>();
+        ActivePowerup.EndAll(_commands);
     }
 
     private CurrentLevelAnalyticsParameters LevelParameters() => new(

@@ -2,14 +2,28 @@ using Game.UI;
 
 namespace Game;
 
-/// <summary>Decides, each frame while the level is in one state, whether it moves on.</summary>
-public abstract class LevelStateSystem<TState> : EntitySystem where TState : struct, IComponent
+/// <summary>
+/// Acts on the level as its status shows it, and so rests in a frame whose commands have already replaced that status: they
+/// may have taken the level away, or put another in its place that must not inherit what follows from this one.
+/// </summary>
+public abstract class LevelStatusFollowerSystem : EntitySystem
 {
     protected sealed override void Update()
     {
-        // A command that came earlier in the frame holds: it may have taken the level away.
         var status = host.GetSystem<CurrentLevelStatusUpdateSystem>();
-        if (TryGetSingleton(out TState state) && !status.isChanging)
+        if (!status.isChanging)
+            Update(status);
+    }
+
+    protected abstract void Update(CurrentLevelStatusUpdateSystem status);
+}
+
+/// <summary>Decides, each frame while the level is in one state, whether it moves on.</summary>
+public abstract class LevelStateSystem<TState> : LevelStatusFollowerSystem where TState : struct, IComponent
+{
+    protected sealed override void Update(CurrentLevelStatusUpdateSystem status)
+    {
+        if (TryGetSingleton(out TState state))
             Update(status, state);
     }
 
@@ -115,7 +129,7 @@ public sealed class CurrentLevelStatusExitingLevelUpdateSystem : TimedLevelState
 
         // The hero may have taken a powerup during the fade, which must not follow it into the menus or the next level.
         var commands = CommandsAt<StartOfFramePoint>();
-        commands.DestroyAll<ActivePowerup>();
+        ActivePowerup.EndAll(commands);
         if (Exists<CurrentLevel>())
         {
             status.EnterCurrentLevel();
