@@ -6,13 +6,19 @@ public static class CostSeries
     private const int _coinStep = 100;
     private const int _lastFineXPUpgrade = 5;
 
-    /// <summary>Each price is the last plus an increase, which grows by the multiplier in steps of 100.</summary>
+    /// <summary>
+    /// Each price is the last plus an increase that grows by the multiplier. The first increase is added as it is, and each
+    /// later one to the nearest 100; the increase itself is not rounded, so a multiplier below 1.5 still makes it grow.
+    /// </summary>
     public static IEnumerable<int> Coins(int first, int increase, float multiplier)
     {
-        for (var cost = first; ; increase = RoundTo(_coinStep, multiplier * increase))
+        yield return first;
+        var (cost, grown) = (first + increase, (float)increase);
+        while (true)
         {
             yield return cost;
-            cost += increase;
+            grown *= multiplier;
+            cost += RoundTo(_coinStep, grown);
         }
     }
 

@@ -1,3 +1,4 @@
+using System.Buffers.Binary;
 using System.Runtime.InteropServices;
 using GpuBake;
 
@@ -103,6 +104,48 @@ public class GpuBakeTests
         Assert.Equal(_bounds, BakedData.Read("whole", bytes).mesh.bounds);
         Assert.Throws<ContentException>(() => BakedData.Read("short", bytes[..^40]));
         Assert.Throws<ContentException>(() => BakedData.Read("foreign", bytes[4..]));
+        var longer = Assert.Throws<ContentException>(() => BakedData.Read("long", [.. bytes, 0]));
+        Assert.Contains("expected the file to end after its clips", longer.Message);
+    }
+
+    [Theory]
+    [InlineData("vertices", -1, "expected 0 to")]
+    [InlineData("vertices", int.MaxValue, "expected 0 to")]
+    [InlineData("corners", 2, "expected triangles of the 3 vertices")]
+    [InlineData("corner", 3, "expected triangles of the 3 vertices")]
+    [InlineData("bounds", 0, "expected one box of bounds, but it holds 0")]
+    [InlineData("width", -33, "at least 1 × 1 texels, but they are -33 × 10")]
+    [InlineData("width", 34, "expected 34 × 10 texels in texture 0, but it holds 330")]
+    [InlineData("texels", -1, "expected 0 to")]
+    [InlineData("framerate", 0, "a framerate above 0")]
+    [InlineData("clips", -1, "expected 0 to")]
+    [InlineData("clips", int.MaxValue, "expected 0 to")]
+    [InlineData("clip name", -1, "the length of a clip's name")]
+    [InlineData("clip start", -1, "the clip 'slide' within the 33 columns, but it runs from -1 to 32")]
+    [InlineData("clip end", 34, "within the 33 columns, but it runs from 1 to 34")]
+    public void A_damaged_count_or_size_is_refused_with_the_file_and_what_was_expected(string field, int value, string expected)
+    {
+        var file = new MemoryStream();
+        var baked = Bake(Chain(Body()));
+        baked.Write(file);
+        var bytes = file.ToArray();
+
+        // Where each field lies, from the mesh's 3 corners, its one box and 33 × 10 texels.
+        var corners = 12 + baked.mesh.vertices.Length * Marshal.SizeOf<Vertex>();
+        var width = corners + 4 + 3 * 4 + 4 + 24;
+        var framerate = width + 8 + 3 * (4 + 33 * 10 * 16);
+        var clipStart = framerate + 8 + 1 + "slide".Length;
+        var offsets = new Dictionary<string, int>
+        {
+            ["vertices"] = 8, ["corners"] = corners, ["corner"] = corners + 4, ["bounds"] = corners + 4 + 3 * 4,
+            ["width"] = width, ["texels"] = width + 8, ["framerate"] = framerate, ["clips"] = framerate + 4,
+            ["clip name"] = framerate + 8, ["clip start"] = clipStart, ["clip end"] = clipStart + 4,
+        };
+        BinaryPrimitives.WriteInt32LittleEndian(bytes.AsSpan(offsets[field]), value);
+
+        var message = Assert.Throws<ContentException>(() => BakedData.Read("damaged", bytes)).Message;
+        Assert.StartsWith("content/baked/damaged.skin is damaged: ", message);
+        Assert.Contains(expected, message);
     }
 
     [Theory]

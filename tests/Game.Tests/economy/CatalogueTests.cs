@@ -18,7 +18,11 @@ public sealed class CatalogueTests
     [Fact]
     public void Prices_round_to_their_steps_with_halves_to_even()
     {
-        Assert.Equal([100, 200, 400, 700, 1100], CostSeries.Coins(100, 100, 1.5f).Take(5));
+        // The increases grow as 100, 120, 144, 172.8, 207.4 …; after the first, each is added to the nearest 100.
+        Assert.Equal(
+            [100, 200, 300, 400, 600, 800, 1000, 1300, 1700, 2100, 2600, 3200], CostSeries.Coins(100, 100, 1.2f).Take(12));
+        Assert.Equal([40, 190, 390, 690], CostSeries.Coins(40, 150, 1.5f).Take(4));
+        Assert.Equal([100, 200, 400, 1000], CostSeries.Coins(100, 100, 2.5f).Take(4));
         Assert.Equal([10, 20, 30, 50], CostSeries.XP(10, 8, 1.5f).Take(4));
         Assert.Equal([5, 10, 15, 20, 25, 30, 35, 40, 50], CostSeries.XP(5, 6, 1).Take(9));
         Assert.Equal([100, 120, 150, 190], CostSeries.WeaponParts(100, 1.25f).Take(4));

@@ -59,7 +59,7 @@ public sealed class EnabledWithTutorialStepsUpdateSystem
         if (cleared == 2 && IsRunning(1))
             return TutorialStep.SecondIntroLevelComplete;
 
-        if (Singleton<CrateCollectionFreeProgress>().crateIndex == 0)
+        if (!_hasOpenedFreeCrate)
             return UIUtils.ShowStoreMenu(this) ? TutorialStep.OpenVideoCrate : TutorialStep.GoToStore;
         if (!HasWeaponProgress())
             return UIUtils.ShowWeaponsMenu(this) ? TutorialStep.UpgradeWeapon : TutorialStep.GoToWeapons;
@@ -111,12 +111,13 @@ public sealed class EnabledWithTutorialStepsUpdateSystem
         {
             TutorialStep.FirstIntroLevel => (1, Analytics.tutorialStepLevel1Complete),
             TutorialStep.SecondIntroLevel => (2, Analytics.tutorialStepLevel2Complete),
-            TutorialStep.OpenVideoCrate => (3, Analytics.tutorialStepOpenFreeCrate),
-            TutorialStep.UpgradeWeapon => (4, Analytics.tutorialStepWeaponUpgrade),
+            // A tab that is closed before its task is done, or a third level that is lost and left, leads back the way
+            // it came, but nothing is complete.
+            TutorialStep.OpenVideoCrate when _hasOpenedFreeCrate => (3, Analytics.tutorialStepOpenFreeCrate),
+            TutorialStep.UpgradeWeapon when HasWeaponProgress() => (4, Analytics.tutorialStepWeaponUpgrade),
             TutorialStep.NotifyCratesAvailable => (5, Analytics.tutorialStepPushPrompt),
-            // A third level that is lost and left leads back to the battle button, but is not complete.
             TutorialStep.ThirdIntroLevel when _clearedIntroLevels > 2 => (6, Analytics.tutorialStepLevel3Complete),
-            TutorialStep.UpgradeCharacter => (7, Analytics.tutorialStepHeroUpgrade),
+            TutorialStep.UpgradeCharacter when HasHeroProgress() => (7, Analytics.tutorialStepHeroUpgrade),
             TutorialStep.ShowingOffer when GameSaveData.specialOfferUsed => (8, Analytics.tutorialStepStarterPackPurchase),
             TutorialStep.FourthIntroLevel when next == TutorialStep.Complete => (9, Analytics.tutorialStepLevel4Complete),
             _ => (0, ""),
@@ -131,6 +132,8 @@ public sealed class EnabledWithTutorialStepsUpdateSystem
 
     /// <summary>The levels of the first chapter that have been won.</summary>
     private byte _clearedIntroLevels => (byte)this.ChapterProgress(0).levelIndex;
+
+    private bool _hasOpenedFreeCrate => Singleton<CrateCollectionFreeProgress>().crateIndex != 0;
 
     private bool IsRunning(int chapterLevelIndex) =>
         TryGetSingleton(out CurrentLevel level) && level.chapterLevelIndex == chapterLevelIndex;

@@ -83,6 +83,34 @@ public sealed class TutorialTests : IDisposable
     }
 
     [Fact]
+    public void A_tab_closed_before_its_task_is_done_reports_the_task_only_once_it_is_done()
+    {
+        // The step that each tab's task is, and where the tutorial points once the tab is closed with the back key.
+        var tasks = new Dictionary<TutorialStep, TutorialStep>
+        {
+            [TutorialStep.OpenVideoCrate] = TutorialStep.GoToStore,
+            [TutorialStep.UpgradeWeapon] = TutorialStep.GoToWeapons,
+            [TutorialStep.UpgradeCharacter] = TutorialStep.GoToCharacters,
+        };
+        var reported = new List<string>();
+        FollowTo(TutorialStep.Complete, beforeEachMove: () =>
+        {
+            if (!tasks.Remove(_game.tutorialStep, out var closed))
+                return;
+
+            reported.AddRange(TakeEvents());
+            _game.Press(Key.Escape);
+            _game.StepSeconds(2);
+            Assert.Equal(closed, _game.tutorialStep);
+            Assert.Empty(TakeEvents());
+        });
+
+        Assert.Empty(tasks);
+        reported.AddRange(TakeEvents());
+        Assert.Equal(_events, reported);
+    }
+
+    [Fact]
     public void A_player_who_cannot_pay_for_the_upgrade_is_sent_to_earn_it()
     {
         FollowTo(TutorialStep.UpgradeWeapon);
