@@ -149,12 +149,12 @@ public sealed class RewardTests : EconomyFixture
         Wait(minutes: 2);
         Assert.Equal(1, Collect());
 
-        // Flying west brings day 0 back, and then day 1 again.
+        // Flying west brings day 0 back. Day 1's collection now lies ahead of the clock, and counts as one made on day 0.
         MoveTo(utcOffset: 5.5);
         Assert.Equal(0, Collect());
         Wait(hours: 7);
         Play("giveMonthlyCardLarge");
-        Assert.Equal(0, Collect());
+        Assert.Equal(1, Collect());
 
         _game.Restart(() => Wait(hours: 48));
         Assert.Equal(11, Collect());

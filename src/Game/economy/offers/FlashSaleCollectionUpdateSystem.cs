@@ -27,9 +27,9 @@ public sealed class FlashSaleCollectionUpdateSystem : EntitySystem
     // New sales wait for the end of the first chapter's opening levels, in each session anew.
     private bool _salesOpen;
 
-    public bool FlashSaleActive(DateTime lastShownDateTime) => host.utcNow - lastShownDateTime < flashSaleDuration;
+    public bool FlashSaleActive(DateTime lastShownDateTime) => host.SinceUtc(lastShownDateTime) < flashSaleDuration;
 
-    public bool FlashSaleOnCooldown(DateTime lastShownDateTime) => host.utcNow - lastShownDateTime < _flashSaleCooldown;
+    public bool FlashSaleOnCooldown(DateTime lastShownDateTime) => host.SinceUtc(lastShownDateTime) < _flashSaleCooldown;
 
     /// <summary>Once a session has begun, the system runs, so that a sale that is already running still ends on time.</summary>
     public void OnNewSession()
@@ -76,6 +76,7 @@ public sealed class FlashSaleCollectionUpdateSystem : EntitySystem
 
     protected override void Update()
     {
+        BringSaleStartsUpToNow();
         if (!UIUtils.InMenus(this))
             return;
         if (_newSession)
@@ -93,6 +94,26 @@ public sealed class FlashSaleCollectionUpdateSystem : EntitySystem
             EndXPSale();
         else if (!xpSaleRuns && _salesOpen)
             ConsiderXPSale();
+    }
+
+    // A sale started while the clock ran ahead runs its hour from now, and the next of its kind waits its day from now.
+    private void BringSaleStartsUpToNow()
+    {
+        var weaponStart = host.NoLaterThanUtcNow(GameSaveData.flashWeaponSaleLastShownDateTime);
+        if (weaponStart != GameSaveData.flashWeaponSaleLastShownDateTime)
+        {
+            GameSaveData.flashWeaponSaleLastShownDateTime = weaponStart;
+            if (Exists<ActiveFlashWeaponSale>())
+                Singleton<ActiveFlashWeaponSale>().startTime = weaponStart;
+        }
+
+        var xpStart = host.NoLaterThanUtcNow(GameSaveData.flashXPSaleLastShownDateTime);
+        if (xpStart != GameSaveData.flashXPSaleLastShownDateTime)
+        {
+            GameSaveData.flashXPSaleLastShownDateTime = xpStart;
+            if (Exists<ActiveFlashXPSale>())
+                Singleton<ActiveFlashXPSale>().startTime = xpStart;
+        }
     }
 
     private void RefillCaches()

@@ -39,9 +39,9 @@ public sealed class HeroBundlePopupUpdateSystem : EntitySystem
     {
         var offers = Singleton<GemPackCollection>().blob;
         var hasLapsed = GameSaveData.specialOfferShownLevel >= 1
-            && (host.utcNow - GameSaveData.specialOfferShownTime).TotalHours > offers.specialOffer.duration;
+            && host.SinceUtc(GameSaveData.specialOfferShownTime).TotalHours > offers.specialOffer.duration;
         var hasEliteLapsed =
-            (host.utcNow - GameSaveData.specialOfferEliteShownTime).TotalHours > offers.specialOfferElite.duration;
+            host.SinceUtc(GameSaveData.specialOfferEliteShownTime).TotalHours > offers.specialOfferElite.duration;
         return (hasLapsed || GameSaveData.specialOfferUsed) && (hasEliteLapsed || GameSaveData.specialOfferEliteUsed);
     }
 }
