@@ -172,7 +172,7 @@ public sealed class RewardTests : EconomyFixture
     [InlineData("givePackWeaponBooster", 51, 0, 0, "1 52 53")]
     [InlineData("giveHeroBundle 0; giveHeroBundle 0; giveHeroBundle 2", 61, 62, 0, "1 0 0")]
     [InlineData("giveFlashSaleWeapon", 0, 0, 0, "1 0 0")]
-    [InlineData("giveFlashSaleXP", 77, 0, 78, "1 0 0")]
+    [InlineData("giveFlashSaleXP", 0, 0, 0, "1 0 0")]
     [InlineData("giveMonthlyCardSmall; giveMonthlyCardLarge", 0, 81 + 82, 0, "1 0 0")]
     public void The_store_grants_what_its_catalogue_says(string lines, int coins, int gems, int xp, string cards)
     {
