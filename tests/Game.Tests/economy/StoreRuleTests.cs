@@ -75,6 +75,20 @@ public sealed class StoreRuleTests : IDisposable
         Assert.Equal((starts, starts), (_world.Any<ActiveFlashWeaponSale>(), _world.Any<ActiveFlashXPSale>()));
     }
 
+    [Fact]
+    public void Two_unlocks_of_a_hero_with_just_its_price_in_gems_unlock_it_and_leave_the_store_shut()
+    {
+        var price = _world.Singleton<CharacterCollection>().blob.characters[1].unlockCost;
+        Assert.False(_world.Any<StoreMenu>());
+        _game.wallet.gems = price;
+
+        _game.Run("purchaseCharacterUnlock 1", "purchaseCharacterUnlock 1");
+        _game.Step(2);
+        Assert.True(_world.SingletonBuffer<CharacterUpgradeProgress>()[1].unlocked);
+        Assert.Equal(0, _game.wallet.gems);
+        Assert.False(_world.Any<StoreMenu>());
+    }
+
     private (int, int, int) Gained((int coins, int gems, int xp) before) =>
         (_balances.coins - before.coins, _balances.gems - before.gems, _balances.xp - before.xp);
 
