@@ -42,9 +42,9 @@ public sealed class HeroBundleCollectionUpdateSystem : EntitySystem
     /// <remarks>A bundle put on offer while the clock ran ahead is on offer for its full time from now.</remarks>
     public UpdateSelectedHeroBundleResult UpdateSelectedHeroBundle(ref SelectedHeroBundle selected)
     {
-        var since = host.NoLaterThanUtcNow(selected.selectedDateTime);
-        if (since != selected.selectedDateTime)
-            GameSaveData.heroBundleLastRefreshedDateTime = selected.selectedDateTime = since;
+        var start = host.NoLaterThanUtcNow(selected.selectedDateTime);
+        if (start != selected.selectedDateTime)
+            GameSaveData.heroBundleLastRefreshedDateTime = selected.selectedDateTime = start;
         if (IsLocked(selected.selectedBundleIndex) && host.SinceUtc(selected.selectedDateTime).TotalHours < _collection.duration)
             return UpdateSelectedHeroBundleResult.None;
         if (FindLockedAfter(selected.selectedBundleIndex) is not { } next)
