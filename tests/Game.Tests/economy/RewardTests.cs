@@ -149,12 +149,12 @@ public sealed class RewardTests : EconomyFixture
         Wait(minutes: 2);
         Assert.Equal(1, Collect());
 
-        // Flying west brings day 0 back, and then day 1 again.
+        // Flying west brings day 0 back. Day 1's collection now lies ahead of the clock, and counts as one made on day 0.
         MoveTo(utcOffset: 5.5);
         Assert.Equal(0, Collect());
         Wait(hours: 7);
         Play("giveMonthlyCardLarge");
-        Assert.Equal(0, Collect());
+        Assert.Equal(1, Collect());
 
         _game.Restart(() => Wait(hours: 48));
         Assert.Equal(11, Collect());
@@ -172,7 +172,7 @@ public sealed class RewardTests : EconomyFixture
     [InlineData("givePackWeaponBooster", 51, 0, 0, "1 52 53")]
     [InlineData("giveHeroBundle 0; giveHeroBundle 0; giveHeroBundle 2", 61, 62, 0, "1 0 0")]
     [InlineData("giveFlashSaleWeapon", 0, 0, 0, "1 0 0")]
-    [InlineData("giveFlashSaleXP", 77, 0, 78, "1 0 0")]
+    [InlineData("giveFlashSaleXP", 0, 0, 0, "1 0 0")]
     [InlineData("giveMonthlyCardSmall; giveMonthlyCardLarge", 0, 81 + 82, 0, "1 0 0")]
     public void The_store_grants_what_its_catalogue_says(string lines, int coins, int gems, int xp, string cards)
     {

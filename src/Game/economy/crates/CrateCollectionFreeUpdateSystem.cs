@@ -22,7 +22,7 @@ public sealed class CrateCollectionFreeUpdateSystem : RewardSystem
         if (!TryGetSingleton<CrateCollectionFree>(out var free))
             return 0;
 
-        var elapsed = host.utcNow - Singleton<CrateCollectionFreeProgress>().lastOpenedDateTime;
+        var elapsed = host.SinceUtc(Singleton<CrateCollectionFreeProgress>().lastOpenedDateTime);
         return (int)Math.Max(0, free.minutesBetweenCrates * 60.0 - elapsed.TotalSeconds);
     }
 
@@ -39,6 +39,14 @@ public sealed class CrateCollectionFreeUpdateSystem : RewardSystem
 
     protected override void OnCreate() => world.Create(new CrateCollectionFreeProgress(
         GameSaveData.crateCollectionFreeProgress, GameSaveData.crateCollectionFreeLastOpenedDateTime));
+
+    protected override void Update()
+    {
+        ref var progress = ref Singleton<CrateCollectionFreeProgress>();
+        var opened = host.NoLaterThanUtcNow(progress.lastOpenedDateTime);
+        if (opened != progress.lastOpenedDateTime)
+            GameSaveData.crateCollectionFreeLastOpenedDateTime = progress.lastOpenedDateTime = opened;
+    }
 
     private void OnWatchIncentivizedAd(bool finished)
     {

@@ -49,11 +49,14 @@ public sealed class CharacterUpgradeProgressUpdateSystem : EntitySystem
         if (FindCharacter(index) is not { } hero)
             return;
 
+        if (_progress[index].unlocked)
+            return;
+
         if (Singleton<Wallet>().gems < hero.unlockCost)
         {
             this.OpenStore($"purchase_character_unlock_{hero.name}", StoreMenuSelection.Gems);
         }
-        else if (!_progress[index].unlocked)
+        else
         {
             _progress[index].unlocked = true;
             Analytics.OnCharacterUnlockPurchased(

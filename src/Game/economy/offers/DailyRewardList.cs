@@ -63,7 +63,7 @@ public sealed class DailyRewardListUpdateSystem : RewardSystem
             return;
 
         var (rewards, cooldown) = Singleton<DailyRewardList>().blob;
-        if ((host.utcNow - _progress.lastCollectedDateTime).TotalMinutes < cooldown)
+        if (host.SinceUtc(_progress.lastCollectedDateTime).TotalMinutes < cooldown)
             return;
 
         GrantReward(rewards[_progress.index]);
@@ -77,6 +77,7 @@ public sealed class DailyRewardListUpdateSystem : RewardSystem
 
     protected override void Update()
     {
+        _progress.lastCollectedDateTime = host.NoLaterThanUtcNow(_progress.lastCollectedDateTime);
         GameSaveData.dailyRewardIndex = _progress.index;
         GameSaveData.dailyRewardLastCollectedDateTime = _progress.lastCollectedDateTime;
     }

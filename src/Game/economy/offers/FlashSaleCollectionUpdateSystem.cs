@@ -27,9 +27,16 @@ public sealed class FlashSaleCollectionUpdateSystem : EntitySystem
     // New sales wait for the end of the first chapter's opening levels, in each session anew.
     private bool _salesOpen;
 
-    public bool FlashSaleActive(DateTime lastShownDateTime) => host.utcNow - lastShownDateTime < flashSaleDuration;
+    public bool FlashSaleActive(DateTime lastShownDateTime) => host.SinceUtc(lastShownDateTime) < flashSaleDuration;
 
-    public bool FlashSaleOnCooldown(DateTime lastShownDateTime) => host.utcNow - lastShownDateTime < _flashSaleCooldown;
+    public bool FlashSaleOnCooldown(DateTime lastShownDateTime) => host.SinceUtc(lastShownDateTime) < _flashSaleCooldown;
+
+    /// <summary>A sale runs from its start until its hour is up or it is taken, whichever comes first.</summary>
+    public bool IsWeaponSaleRunning() =>
+        GameSaveData.flashWeaponSaleLastShownWeaponIndex >= 0 && FlashSaleActive(GameSaveData.flashWeaponSaleLastShownDateTime);
+
+    /// <inheritdoc cref="IsWeaponSaleRunning"/>
+    public bool IsXPSaleRunning() => GameSaveData.flashXPSaleActive && FlashSaleActive(GameSaveData.flashXPSaleLastShownDateTime);
 
     /// <summary>Once a session has begun, the system runs, so that a sale that is already running still ends on time.</summary>
     public void OnNewSession()
@@ -76,6 +83,7 @@ public sealed class FlashSaleCollectionUpdateSystem : EntitySystem
 
     protected override void Update()
     {
+        BringSaleStartsUpToNow();
         if (!UIUtils.InMenus(this))
             return;
         if (_newSession)
@@ -93,6 +101,26 @@ public sealed class FlashSaleCollectionUpdateSystem : EntitySystem
             EndXPSale();
         else if (!xpSaleRuns && _salesOpen)
             ConsiderXPSale();
+    }
+
+    // A sale started while the clock ran ahead runs its hour from now, and the next of its kind waits its day from now.
+    private void BringSaleStartsUpToNow()
+    {
+        var weaponStart = host.NoLaterThanUtcNow(GameSaveData.flashWeaponSaleLastShownDateTime);
+        if (weaponStart != GameSaveData.flashWeaponSaleLastShownDateTime)
+        {
+            GameSaveData.flashWeaponSaleLastShownDateTime = weaponStart;
+            if (Exists<ActiveFlashWeaponSale>())
+                Singleton<ActiveFlashWeaponSale>().startTime = weaponStart;
+        }
+
+        var xpStart = host.NoLaterThanUtcNow(GameSaveData.flashXPSaleLastShownDateTime);
+        if (xpStart != GameSaveData.flashXPSaleLastShownDateTime)
+        {
+            GameSaveData.flashXPSaleLastShownDateTime = xpStart;
+            if (Exists<ActiveFlashXPSale>())
+                Singleton<ActiveFlashXPSale>().startTime = xpStart;
+        }
     }
 
     private void RefillCaches()
@@ -130,7 +158,7 @@ public sealed class FlashSaleCollectionUpdateSystem : EntitySystem
         GameSaveData.flashXPSaleActive = true;
     }
 
-    // Each level is judged once, when it is first seen.
+    // Each level is judged once, when it is first seen. One at the top has nothing left that a sale could buy.
     private int? FindStalledWeapon()
     {
         var cache = SingletonBuffer<CachedWeaponUpgradeProgress>();
@@ -142,9 +170,10 @@ public sealed class FlashSaleCollectionUpdateSystem : EntitySystem
                 continue;
 
             cache[index].upgradeLevel = level;
-            var price = Singleton<WeaponCollection>().blob.weapons[index].GetUpgradeLevelValues(level);
+            var weapon = Singleton<WeaponCollection>().blob.weapons[index];
+            var price = weapon.GetUpgradeLevelValues(level);
             var isOutOfReach = Singleton<Wallet>().coins < price.cost || progress[index].cards < price.requiredCards;
-            if (isOutOfReach && level - cache[index].initialUpgradeLevel >= _weaponLevelsForSale)
+            if (!weapon.GetMaxLevel(level) && isOutOfReach && level - cache[index].initialUpgradeLevel >= _weaponLevelsForSale)
                 return index;
         }
 
@@ -162,9 +191,10 @@ public sealed class FlashSaleCollectionUpdateSystem : EntitySystem
                 continue;
 
             cache[index].level = level;
-            var price = Singleton<CharacterCollection>().blob.characters[index].GetUpgradeCosts(level);
+            var hero = Singleton<CharacterCollection>().blob.characters[index];
+            var price = hero.GetUpgradeCosts(level);
             var isOutOfReach = Singleton<Wallet>().coins < price.coins || Singleton<Wallet>().characterXP < price.xp;
-            if (isOutOfReach && level - cache[index].initialLevel >= _heroLevelsForSale)
+            if (level < hero.maxUpgradeLevel && isOutOfReach && level - cache[index].initialLevel >= _heroLevelsForSale)
                 return true;
         }
 

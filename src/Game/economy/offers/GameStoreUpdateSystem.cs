@@ -56,10 +56,10 @@ public sealed class GameStoreUpdateSystem : RewardSystem
             Grant(CrateType.GemPack, new(gems: _packs.gemPacks[index].gems));
     }
 
-    /// <summary>The flag only tells the screens to stop offering it.</summary>
+    /// <summary>Once only: the flag that ends it also tells the screens to stop offering it.</summary>
     public void GiveGemPackOffer()
     {
-        if (!isReady)
+        if (!isReady || GameSaveData.gemOfferUsed)
             return;
 
         GameSaveData.gemOfferUsed = true;
@@ -118,22 +118,25 @@ public sealed class GameStoreUpdateSystem : RewardSystem
         Grant(CrateType.Pack, new(bundle.coins, bundle.gems, characterIndex: bundle.characterIndex));
     }
 
-    /// <summary>Ends the running sale. The wait for the next still counts from its start.</summary>
+    /// <summary>Only while the sale runs, and it ends the sale. The wait for the next still counts from its start.</summary>
     public void GiveFlashWeaponSale() => GiveFlashWeaponSale(GameSaveData.flashWeaponSaleLastShownWeaponIndex);
 
+    /// <inheritdoc cref="GiveFlashWeaponSale()"/>
     public void GiveFlashXPSale()
     {
-        if (!isReady || !TryGetSingleton<FlashSaleCollection>(out var sales))
+        var flashSales = host.GetSystem<FlashSaleCollectionUpdateSystem>();
+        if (!isReady || !TryGetSingleton<FlashSaleCollection>(out var sales) || !flashSales.IsXPSaleRunning())
             return;
 
-        host.GetSystem<FlashSaleCollectionUpdateSystem>().EndXPSale();
+        flashSales.EndXPSale();
         Grant(CrateType.Pack, new(sales.xpSale.coins, characterXP: sales.xpSale.xp));
     }
 
-    /// <summary>The day of the grant counts as collected, and a card that was still running starts over.</summary>
+    /// <summary>Only once a card has lapsed, as the store offers it. The day of the grant counts as collected.</summary>
     public void GiveMonthlyCardSmall()
     {
-        if (!isReady || !TryGetSingleton<MonthlyCardCollection>(out var cards))
+        if (!isReady || !TryGetSingleton<MonthlyCardCollection>(out var cards)
+            || cards.IsRunning(GameSaveData.monthlyCardSmallLastPurchasedDateTime, host.localNow))
             return;
 
         GameSaveData.monthlyCardSmallLastPurchasedDateTime = GameSaveData.monthlyCardSmallLastCollectedDateTime = host.localNow;
@@ -143,7 +146,8 @@ public sealed class GameStoreUpdateSystem : RewardSystem
     /// <inheritdoc cref="GiveMonthlyCardSmall"/>
     public void GiveMonthlyCardLarge()
     {
-        if (!isReady || !TryGetSingleton<MonthlyCardCollection>(out var cards))
+        if (!isReady || !TryGetSingleton<MonthlyCardCollection>(out var cards)
+            || cards.IsRunning(GameSaveData.monthlyCardLargeLastPurchasedDateTime, host.localNow))
             return;
 
         GameSaveData.monthlyCardLargeLastPurchasedDateTime = GameSaveData.monthlyCardLargeLastCollectedDateTime = host.localNow;
@@ -152,10 +156,12 @@ public sealed class GameStoreUpdateSystem : RewardSystem
 
     private void GiveFlashWeaponSale(int weaponIndex)
     {
-        if (!isReady || weaponIndex < 0 || !TryGetSingleton<FlashSaleCollection>(out var sales))
+        var flashSales = host.GetSystem<FlashSaleCollectionUpdateSystem>();
+        if (!isReady || !TryGetSingleton<FlashSaleCollection>(out var sales) || !flashSales.IsWeaponSaleRunning()
+            || (uint)weaponIndex >= _weapons.weapons.Length)
             return;
 
-        host.GetSystem<FlashSaleCollectionUpdateSystem>().EndWeaponSale();
+        flashSales.EndWeaponSale();
         var sale = sales.GetWeaponSale(_weapons.weapons[weaponIndex].rarity);
         Grant(CrateType.Pack, new(sale.coins, weaponCards: sale.weaponCards), (byte)weaponIndex);
     }

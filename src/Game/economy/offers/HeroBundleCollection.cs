@@ -39,9 +39,13 @@ public sealed class HeroBundleCollectionUpdateSystem : EntitySystem
     private HeroBundleCollectionBlob _collection => Singleton<HeroBundleCollection>().blob;
 
     /// <summary>Moves the offer on when its time is up or its hero has been unlocked.</summary>
+    /// <remarks>A bundle put on offer while the clock ran ahead is on offer for its full time from now.</remarks>
     public UpdateSelectedHeroBundleResult UpdateSelectedHeroBundle(ref SelectedHeroBundle selected)
     {
-        if (IsLocked(selected.selectedBundleIndex) && (host.utcNow - selected.selectedDateTime).TotalHours < _collection.duration)
+        var start = host.NoLaterThanUtcNow(selected.selectedDateTime);
+        if (start != selected.selectedDateTime)
+            GameSaveData.heroBundleLastRefreshedDateTime = selected.selectedDateTime = start;
+        if (IsLocked(selected.selectedBundleIndex) && host.SinceUtc(selected.selectedDateTime).TotalHours < _collection.duration)
             return UpdateSelectedHeroBundleResult.None;
         if (FindLockedAfter(selected.selectedBundleIndex) is not { } next)
             return UpdateSelectedHeroBundleResult.Deleted;

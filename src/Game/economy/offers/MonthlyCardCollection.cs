@@ -10,10 +10,14 @@ public record struct MonthlyCardCollection(MonthlyCard smallCard, MonthlyCard la
 {
     public static DateTime GetDayStart(DateTime dateTime) => dateTime.Date;
 
-    public readonly bool IsRunning(DateTime purchased, DateTime localNow) => (localNow - GetDayStart(purchased)).Days <= duration;
+    /// <summary>The whole days from the grant's day to now.</summary>
+    public static int DaysSince(DateTime purchased, DateTime localNow) =>
+        (localNow - GetDayStart(SavedMoment.NoLaterThan(purchased, localNow))).Days;
+
+    public readonly bool IsRunning(DateTime purchased, DateTime localNow) => DaysSince(purchased, localNow) <= duration;
 
     public readonly bool IsDue(DateTime purchased, DateTime collected, DateTime localNow) =>
-        IsRunning(purchased, localNow) && (localNow - GetDayStart(collected)).TotalDays > 1;
+        IsRunning(purchased, localNow) && (localNow - GetDayStart(SavedMoment.NoLaterThan(collected, localNow))).TotalDays > 1;
 }
 
 public sealed class MonthlyCardCollectionAuthoring : CollectionAuthoring
@@ -32,6 +36,19 @@ public sealed class MonthlyCardCollectionUpdateSystem : RewardSystem
     [ConsoleCommand("collectMonthlyCardRewards")]
     public static IConsoleCommandInvoker GetCollectMonthlyCardRewardsCommandInvoker(ConsoleArguments arguments) =>
         ConsoleCommandInvoker.Of(arguments.System<MonthlyCardCollectionUpdateSystem>().CollectMonthlyCardRewards);
+
+    /// <summary>A card granted or collected while the clock ran ahead counts from today.</summary>
+    protected override void Update()
+    {
+        GameSaveData.monthlyCardSmallLastPurchasedDateTime =
+            host.NoLaterThanLocalNow(GameSaveData.monthlyCardSmallLastPurchasedDateTime);
+        GameSaveData.monthlyCardSmallLastCollectedDateTime =
+            host.NoLaterThanLocalNow(GameSaveData.monthlyCardSmallLastCollectedDateTime);
+        GameSaveData.monthlyCardLargeLastPurchasedDateTime =
+            host.NoLaterThanLocalNow(GameSaveData.monthlyCardLargeLastPurchasedDateTime);
+        GameSaveData.monthlyCardLargeLastCollectedDateTime =
+            host.NoLaterThanLocalNow(GameSaveData.monthlyCardLargeLastCollectedDateTime);
+    }
 
     public void CollectMonthlyCardRewards()
     {

@@ -7,7 +7,7 @@ public static class OfferTimers
     {
         /// <summary>Whole seconds, and never fewer than 0.</summary>
         public int SecondsLeft(DateTime start, double hours) =>
-            int.CreateSaturating(Math.Max(0, hours * TimeSpan.SecondsPerHour - (system.host.utcNow - start).TotalSeconds));
+            int.CreateSaturating(Math.Max(0, hours * TimeSpan.SecondsPerHour - system.host.SinceUtc(start).TotalSeconds));
 
         public int SpecialOfferSecondsLeft() => system.SecondsLeft(
             GameSaveData.specialOfferShownTime, system.Singleton<GemPackCollection>().blob.specialOffer.duration);
@@ -18,7 +18,7 @@ public static class OfferTimers
         public int FlashSaleSecondsLeft(DateTime start) =>
             system.SecondsLeft(start, FlashSaleCollectionUpdateSystem.flashSaleDuration.TotalHours);
 
-        public TimeSpan SinceDailyReward() => system.host.utcNow - system.Singleton<DailyRewardProgress>().lastCollectedDateTime;
+        public TimeSpan SinceDailyReward() => system.host.SinceUtc(system.Singleton<DailyRewardProgress>().lastCollectedDateTime);
 
         /// <summary>0 on a card's last day, and below that once it has lapsed.</summary>
         public int SmallCardDaysRemaining() => DaysRemaining(system, GameSaveData.monthlyCardSmallLastPurchasedDateTime);
@@ -39,6 +39,5 @@ public static class OfferTimers
     }
 
     private static int DaysRemaining(EntitySystem system, DateTime purchased) =>
-        system.Singleton<MonthlyCardCollection>().duration
-        - (system.host.localNow - MonthlyCardCollection.GetDayStart(purchased)).Days;
+        system.Singleton<MonthlyCardCollection>().duration - MonthlyCardCollection.DaysSince(purchased, system.host.localNow);
 }

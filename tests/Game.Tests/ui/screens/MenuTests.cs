@@ -174,6 +174,19 @@ public sealed class MenuTests : IDisposable
     }
 
     [Fact]
+    public void A_hero_bundle_shown_while_the_clock_ran_ahead_pops_up_again_the_next_day()
+    {
+        GameSaveData.specialOfferUsed = GameSaveData.specialOfferEliteUsed = true;
+        SetLevelsCleared(4);
+        GameSaveData.heroBundleLastShownDateTime = _game.host.localNow.AddDays(2);
+        _game.Restart(() => _game.clock.Advance(TimeSpan.FromHours(1)));
+        Assert.False(_world.Exists<HeroBundlePopup>());
+
+        _game.Restart(() => _game.clock.Advance(TimeSpan.FromDays(1)));
+        Assert.True(_world.Exists<HeroBundlePopup>());
+    }
+
+    [Fact]
     public void An_offer_that_pops_up_while_its_popup_is_open_shows_it_once()
     {
         GameSaveData.specialOfferUsed = true;

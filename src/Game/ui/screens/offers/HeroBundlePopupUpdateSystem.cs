@@ -24,7 +24,10 @@ public sealed class HeroBundlePopupUpdateSystem : EntitySystem
             return;
 
         _newSession = false;
-        var isNewDay = (host.localNow - GameSaveData.heroBundleLastShownDateTime.Date).Days >= 1;
+
+        // Shown while the clock ran ahead, it counts as shown today.
+        var shown = GameSaveData.heroBundleLastShownDateTime = host.NoLaterThanLocalNow(GameSaveData.heroBundleLastShownDateTime);
+        var isNewDay = (host.localNow - shown.Date).Days >= 1;
         if (!UIUtils.InMenus(this) || !isNewDay || !AreSpecialOffersOver() || this.MaxUnlockedLevel() < _firstLevel)
             return;
 
@@ -39,9 +42,9 @@ public sealed class HeroBundlePopupUpdateSystem : EntitySystem
     {
         var offers = Singleton<GemPackCollection>().blob;
         var hasLapsed = GameSaveData.specialOfferShownLevel >= 1
-            && (host.utcNow - GameSaveData.specialOfferShownTime).TotalHours > offers.specialOffer.duration;
+            && host.SinceUtc(GameSaveData.specialOfferShownTime).TotalHours > offers.specialOffer.duration;
         var hasEliteLapsed =
-            (host.utcNow - GameSaveData.specialOfferEliteShownTime).TotalHours > offers.specialOfferElite.duration;
+            host.SinceUtc(GameSaveData.specialOfferEliteShownTime).TotalHours > offers.specialOfferElite.duration;
         return (hasLapsed || GameSaveData.specialOfferUsed) && (hasEliteLapsed || GameSaveData.specialOfferEliteUsed);
     }
 }

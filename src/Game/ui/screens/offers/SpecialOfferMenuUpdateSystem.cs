@@ -29,6 +29,9 @@ public sealed class SpecialOfferMenuUpdateSystem : EntitySystem
 
     protected override void Update()
     {
+        // An offer shown while the clock ran ahead runs its full time from now.
+        GameSaveData.specialOfferShownTime = host.NoLaterThanUtcNow(GameSaveData.specialOfferShownTime);
+        GameSaveData.specialOfferEliteShownTime = host.NoLaterThanUtcNow(GameSaveData.specialOfferEliteShownTime);
         if (!UIUtils.ShowMainMenu(this))
             return;
 
