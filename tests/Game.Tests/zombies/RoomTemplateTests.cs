@@ -27,6 +27,45 @@ public sealed class RoomTemplateTests
     }
 
     [Theory]
+    [InlineData(1 / 60f)]
+    [InlineData(1 / 20f)]
+    public void A_dasher_that_a_zombie_stops_short_of_any_wall_reels_as_from_a_wall(float frameTime)
+    {
+        // The hero stands behind the mortar, against the top wall. The dasher's cast for walls does not see the mortar.
+        using var game = TestGame.InRooms("""
+            . . . . . . . . . . .
+            . . . . . m . . . . .
+            . . . . . . . . . . .
+            . . . . . . . . . . .
+            . . . . . . . . . . .
+            . . . . . . . . . . .
+            . . . . . d . . . . .
+            """).MakeHeroAnOnlooker();
+        game.frameTime = frameTime;
+        var top = game.world.Singleton<CurrentRoom>().dimensions.max.y - 1;
+        game.world.Set(game.hero, new GridPosition(new(0, top)));
+        game.world.Set(game.hero, new Translation(new(0, 0, top)));
+        var dasher = game.zombies.Single(game.world.Has<ZombieDashState>);
+        var mortar = game.zombies.Single(game.world.Has<ZombieMortarState>);
+        Vector2 PlaceOf(Entity zombie) => game.world.Get<GridPosition>(zombie);
+
+        game.StepUntil(() => game.world.Get<ZombieDashState>(dasher).subState == ZombieDashSubState.Dashing, maxSeconds: 3);
+        game.world.Get<ZombieDashState>(dasher).dashingDirection = Vector2.Normalize(PlaceOf(mortar) - PlaceOf(dasher));
+        var (standing, last) = (0f, PlaceOf(dasher));
+        game.StepUntil(() =>
+        {
+            var state = game.world.Get<ZombieDashState>(dasher).subState;
+            standing += Vector2.Distance(PlaceOf(dasher), last) < frameTime ? frameTime : 0;
+            last = PlaceOf(dasher);
+            return state != ZombieDashSubState.Dashing;
+        }, maxSeconds: 2);
+
+        Assert.Equal(ZombieDashSubState.WanderingStunned, game.world.Get<ZombieDashState>(dasher).subState);
+        Assert.InRange(standing, 0.05f, 0.3f);
+        Assert.True(PlaceOf(dasher).Y < PlaceOf(mortar).Y);
+    }
+
+    [Theory]
     [InlineData("zombie_splitter")]
     [InlineData("zombie_boss_spider")]
     public void Eggs_thrown_at_walls_and_pits_stay_on_the_rooms_floor(string template)
