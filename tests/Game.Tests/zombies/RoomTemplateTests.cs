@@ -65,6 +65,28 @@ public sealed class RoomTemplateTests
         Assert.True(PlaceOf(dasher).Y < PlaceOf(mortar).Y);
     }
 
+    [Fact]
+    public void Every_shell_of_the_suburb_boss_lands_on_the_floor_of_its_room()
+    {
+        using var game = TestGame.Boot().UseRooms([TestGame.content.Get<SceneTemplate>("room_overgrown_park")])
+            .StartLevel().BeginPlay().MakeHeroAnOnlooker();
+        game.frameTime = 1 / 20f;
+        var cells = game.world.Singleton<CurrentRoom>().dimensions;
+        var floor = new Rect(cells.min.x - 0.5f, cells.min.y - 0.5f, cells.width, cells.height);
+        var (seen, rings) = (new HashSet<Entity>(), 0);
+        game.stepped += () =>
+        {
+            var thrown = game.world.Query<Mortar>().ToArray().Where(seen.Add).ToArray();
+            rings += thrown.Length == 8 ? 1 : 0; // its ring, which a scatter of 9 is not taken for
+            Assert.All(thrown, shell => Assert.True(
+                floor.Contains(game.world.Get<Mortar>(shell).destination), $"{game.world.Get<Mortar>(shell).destination}"));
+        };
+
+        game.StepSeconds(20);
+
+        Assert.True(rings > 0);
+    }
+
     [Theory]
     [InlineData("zombie_splitter")]
     [InlineData("zombie_boss_spider")]
