@@ -43,7 +43,7 @@ public readonly record struct ZombieDashStateData(
     public ZombieFollowStateData followStateData => default;
 }
 
-/// <summary>The dasher: it takes aim, then charges in a straight line until it hits a wall.</summary>
+/// <summary>The dasher: it takes aim, then charges in a straight line until a wall or a body stops it.</summary>
 public sealed class ZombieDashAuthoring : Authoring
 {
     public ZombieDashingStateData dashingStateData;
