@@ -273,6 +273,24 @@ public class LevelStatusTests
         }
     }
 
+    [Fact]
+    public void A_continue_revives_the_hero_whole_so_that_a_light_hit_after_its_grace_is_survived()
+    {
+        using var game = TestGame.InRooms("w..........\n" + string.Concat(Enumerable.Repeat("...........\n", 12))).LoseLevel();
+        game.world.Singleton<Wallet>().gems = game.world.Singleton<LevelProgression>().continueCost;
+
+        game.Run("continue");
+        game.StepSeconds(0.5f);
+        Assert.Equal((true, 3u), (game.world.Has<PlayerInvincible>(game.hero), game.world.Get<Health>(game.hero).health));
+        Assert.False(game.Sees("near death") || game.Sees("hit"));
+
+        game.Wound();
+        game.StepSeconds(0.5f);
+        Assert.Equal((true, 2u), (game.world.Exists<CurrentLevelStatusPlaying>(), game.world.Get<Health>(game.hero).health));
+        Assert.False(game.Sees("near death"));
+        Assert.True(game.Sees("hit"));
+    }
+
     [Theory]
     [InlineData("exitLevel")]
     [InlineData("startLevel")]

@@ -50,8 +50,8 @@ public class PlayTests
         game.Run("continue");
         game.StepSeconds(0.2f);
 
-        // Revived as it fell: once its grace is over, the next touch ends the level again.
-        Assert.Equal((true, 0u), (game.world.Has<PlayerInvincible>(game.hero), game.world.Get<Health>(game.hero).health));
+        // Revived whole, and safe for a moment.
+        Assert.Equal((true, 3u), (game.world.Has<PlayerInvincible>(game.hero), game.world.Get<Health>(game.hero).health));
         Assert.NotEmpty(near);
         Assert.DoesNotContain(near, game.world.Exists);
         game.ClearRoom();

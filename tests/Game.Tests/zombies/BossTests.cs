@@ -21,10 +21,10 @@ public sealed class BossTests() : ZombiePen(
     }
 
     [Fact]
-    public void The_mortar_boss_throws_a_single_shell_a_ring_between_the_walls_or_a_scatter()
+    public void The_mortar_boss_throws_a_single_shell_a_ring_that_keeps_off_the_walls_or_a_scatter()
     {
         MoveHero(6, 0);
-        Spawn("mortar_boss");
+        Spawn("mortar_boss", 6, 6);
         var patterns = new Dictionary<int, Vector2[]>();
         for (var i = 0; i < 30; i++)
         {
@@ -35,10 +35,24 @@ public sealed class BossTests() : ZombiePen(
 
         Assert.Equal([1, 4, 6], patterns.Keys.Order());
         Assert.Equal(new(6, 0), patterns[1][0]);
+
+        // The pen's floor ends at ±10.5, and a shell lands 1.5 short of a wall.
         Assert.All(
-            patterns[4].Zip((Vector2[])[new(4, 0), new(0, 6), new(-4, 0), new(0, -6)]),
+            patterns[4].Zip((Vector2[])[new(6, 0), new(9, 6), new(6, 9), new(0, 6)]),
             each => AssertNear(each.Second, each.First));
-        Assert.All(patterns[6], spot => Assert.InRange(spot.Length(), 2, 3));
+        Assert.All(patterns[6], spot => Assert.InRange(Vector2.Distance(spot, new(6, 6)), 2, 3));
+    }
+
+    [Theory]
+    [InlineData(-5, 6, -4, 4)] // the width of the campaign's rooms
+    [InlineData(-10, 11, -9, 9)]
+    [InlineData(-2, 0, -1.5f, -1.5f)] // too narrow to keep off both walls: the middle
+    public void A_boss_shell_lands_on_the_floor_of_a_room_of_any_size(int min, int max, float lowest, float highest)
+    {
+        var area = ZombieStateUtility.GetShellLandingArea(new(new(min, 0), new(max, 30)));
+
+        Assert.Equal((lowest, highest), (area.min.X, area.max.X));
+        Assert.Equal((1, 28), (area.min.Y, area.max.Y));
     }
 
     [Fact]

@@ -27,6 +27,67 @@ public sealed class RoomTemplateTests
     }
 
     [Theory]
+    [InlineData(1 / 60f)]
+    [InlineData(1 / 20f)]
+    public void A_dasher_that_a_zombie_stops_short_of_any_wall_reels_as_from_a_wall(float frameTime)
+    {
+        // The hero stands behind the mortar, against the top wall. The dasher's cast for walls does not see the mortar.
+        using var game = TestGame.InRooms("""
+            . . . . . . . . . . .
+            . . . . . m . . . . .
+            . . . . . . . . . . .
+            . . . . . . . . . . .
+            . . . . . . . . . . .
+            . . . . . . . . . . .
+            . . . . . d . . . . .
+            """).MakeHeroAnOnlooker();
+        game.frameTime = frameTime;
+        var top = game.world.Singleton<CurrentRoom>().dimensions.max.y - 1;
+        game.world.Set(game.hero, new GridPosition(new(0, top)));
+        game.world.Set(game.hero, new Translation(new(0, 0, top)));
+        var dasher = game.zombies.Single(game.world.Has<ZombieDashState>);
+        var mortar = game.zombies.Single(game.world.Has<ZombieMortarState>);
+        Vector2 PlaceOf(Entity zombie) => game.world.Get<GridPosition>(zombie);
+
+        game.StepUntil(() => game.world.Get<ZombieDashState>(dasher).subState == ZombieDashSubState.Dashing, maxSeconds: 3);
+        game.world.Get<ZombieDashState>(dasher).dashingDirection = Vector2.Normalize(PlaceOf(mortar) - PlaceOf(dasher));
+        var (standing, last) = (0f, PlaceOf(dasher));
+        game.StepUntil(() =>
+        {
+            var state = game.world.Get<ZombieDashState>(dasher).subState;
+            standing += Vector2.Distance(PlaceOf(dasher), last) < frameTime ? frameTime : 0;
+            last = PlaceOf(dasher);
+            return state != ZombieDashSubState.Dashing;
+        }, maxSeconds: 2);
+
+        Assert.Equal(ZombieDashSubState.WanderingStunned, game.world.Get<ZombieDashState>(dasher).subState);
+        Assert.InRange(standing, 0.05f, 0.3f);
+        Assert.True(PlaceOf(dasher).Y < PlaceOf(mortar).Y);
+    }
+
+    [Fact]
+    public void Every_shell_of_the_suburb_boss_lands_on_the_floor_of_its_room()
+    {
+        using var game = TestGame.Boot().UseRooms([TestGame.content.Get<SceneTemplate>("room_overgrown_park")])
+            .StartLevel().BeginPlay().MakeHeroAnOnlooker();
+        game.frameTime = 1 / 20f;
+        var cells = game.world.Singleton<CurrentRoom>().dimensions;
+        var floor = new Rect(cells.min.x - 0.5f, cells.min.y - 0.5f, cells.width, cells.height);
+        var (seen, rings) = (new HashSet<Entity>(), 0);
+        game.stepped += () =>
+        {
+            var thrown = game.world.Query<Mortar>().ToArray().Where(seen.Add).ToArray();
+            rings += thrown.Length == 8 ? 1 : 0; // its ring, which a scatter of 9 is not taken for
+            Assert.All(thrown, shell => Assert.True(
+                floor.Contains(game.world.Get<Mortar>(shell).destination), $"{game.world.Get<Mortar>(shell).destination}"));
+        };
+
+        game.StepSeconds(20);
+
+        Assert.True(rings > 0);
+    }
+
+    [Theory]
     [InlineData("zombie_splitter")]
     [InlineData("zombie_boss_spider")]
     public void Eggs_thrown_at_walls_and_pits_stay_on_the_rooms_floor(string template)

@@ -107,6 +107,26 @@ public sealed class WalkerTests() : ZombiePen(
         AssertTakes(2, () => DashStateOf(dasher) != ZombieDashSubState.WanderingStunned);
     }
 
+    [Theory]
+    [InlineData(2, -1, false, ZombieDashSubState.Targeting)] // within its engage radius
+    [InlineData(9, 0, true, ZombieDashSubState.Following)]
+    [InlineData(1, -3.5f, true, ZombieDashSubState.Dashing)] // within its attack radius
+    public void A_dasher_reels_from_a_wall_for_its_whole_stun_wherever_the_hero_is_and_then_goes_on(
+        float x, float z, bool isProvoked, ZombieDashSubState after)
+    {
+        BuildWall(-5);
+        var dasher = Spawn("dasher", 0, 4);
+        if (isProvoked)
+            Provoke(dasher);
+        _game.StepUntil(() => DashStateOf(dasher) == ZombieDashSubState.Dashing, maxSeconds: 2);
+        MoveHero(x, z);
+
+        _game.StepUntil(() => DashStateOf(dasher) == ZombieDashSubState.WanderingStunned, maxSeconds: 2);
+        AssertTakes(2, () => DashStateOf(dasher) != ZombieDashSubState.WanderingStunned);
+
+        Assert.Equal(after, DashStateOf(dasher));
+    }
+
     [Fact]
     public void A_dasher_needs_a_clear_run_never_follows_and_gives_no_warning_at_close_quarters()
     {

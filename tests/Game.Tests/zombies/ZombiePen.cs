@@ -112,6 +112,7 @@ public abstract class ZombiePen : Arena
             zombieSecondaryHealthMultiplier = new() { startingValue = 1, maxValue = 1 },
         });
         _world.Add<CurrentLevelProgress>(_world.Create(new CurrentLevel()));
+        _world.Set(_world.SingletonEntity<CurrentRoom>(), new CurrentRoom(_room.dimensions));
         _hero = Spawn("hero");
         _world.Add<NavigationTarget>(_hero);
     }

@@ -26,6 +26,20 @@ public static class CampaignStops
         }
     }
 
+    /// <summary>The suburb's boss throws its ring in its own room, with the hero at the entrance.</summary>
+    [TourStop]
+    public static void MortarBossRing(Tour tour)
+    {
+        var (index, chapter) = FirstWalk().Single(visit => visit.chapter.id == "chapter_suburb");
+        var game = Enter(tour.game, index, chapter.levels.Count - 1, chapter.levels[^1].rooms.Count - 1);
+        var ring = game.world.Get<ZombieMortarBossSharedStateData>(game.zombies.Single(game.world.Has<ZombieMortarState>))
+            .fireModeStateData.radialMortarCount;
+        bool IsFresh(Entity shell) => game.world.Get<Mortar>(shell).time <= game.frameTime;
+        game.StepUntil(() => game.world.Query<Mortar>().ToArray().Count(IsFresh) == ring, maxSeconds: 120);
+        tour.Shoot("suburb_boss_ring", after: 0.7f);
+        game.LeaveLevel();
+    }
+
     private static IEnumerable<(int index, ChapterAuthoring chapter)> FirstWalk()
     {
         var campaign = AssetReferences.instance.levelProgression;

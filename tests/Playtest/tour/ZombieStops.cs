@@ -44,6 +44,32 @@ public static class ZombieStops
     }
 
     [TourStop]
+    public static void DasherReels(Tour tour)
+    {
+        var game = Watch(tour, """
+            . . . . . . . . . . .
+            . . . . . . . . . . .
+            . . . . . . . . . . .
+            . . . . . . . . . . .
+            . . . . . . . . . . .
+            . . . . . . . . . . .
+            . . . . . . . . . . .
+            . . . . . . . . . . .
+            . . . . . . . . . . .
+            . . . . . . . . d . .
+            """);
+        var dasher = game.zombies[0];
+        ZombieDashSubState StateOf() => game.world.Get<ZombieDashState>(dasher).subState;
+
+        game.StepUntil(() => StateOf() == ZombieDashSubState.Targeting);
+        tour.Shoot("zombies_dasher_aims", after: 0.6f);
+        game.StepUntil(() => StateOf() == ZombieDashSubState.WanderingStunned);
+        tour.Shoot("zombies_dasher_reels", after: 0.5f);
+        game.StepUntil(() => StateOf() != ZombieDashSubState.WanderingStunned);
+        tour.Shoot("zombies_dasher_aims_again", after: 0.3f);
+    }
+
+    [TourStop]
     public static void MortarBoss(Tour tour)
     {
         var game = WatchAlone(tour, "zombie_boss_mortar");

@@ -4,6 +4,9 @@ namespace Game;
 public struct PlayerInvincible : IComponent
 {
     public float timeRemaining;
+
+    /// <summary>The grace of a continue rather than that after a hit.</summary>
+    public bool revived;
 }
 
 /// <summary>Makes the hero vulnerable again once the grace period has run out.</summary>

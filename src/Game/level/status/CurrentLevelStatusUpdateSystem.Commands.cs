@@ -119,9 +119,13 @@ public sealed partial class CurrentLevelStatusUpdateSystem
         Singleton<LevelProgress>().totalPlayedLevels++;
         MarkThisFrame(FrameChanges.PaidContinue);
 
+        // Bought back whole, with the health of the template that the room built it from.
         var hero = SingletonEntity<PlayerAvatarLink>();
+        var character = Singleton<CharacterCollection>().blob.GetSelectedCharacter(this);
+        var template = SingletonBuffer<CharacterPrefabReference>()[character.characterPrefabIndex].characterPrefab;
         _commands.Add<Player>(hero);
-        _commands.Add(hero, new PlayerInvincible { timeRemaining = _continueInvincibleSeconds });
+        _commands.Set(hero, new Health { health = world.Get<Health>(template).health });
+        _commands.Add(hero, new PlayerInvincible { timeRemaining = _continueInvincibleSeconds, revived = true });
         ExplosionUtility.ApplyExplosionDamage(
             physics, world, _commands, SpaceConversionUtility.Convert2DTo3D(world.Get<GridPosition>(hero)), _continueBlastRadius,
             _continueBlastForce, Damage.lethal, CollisionCategory.Zombie | CollisionCategory.Pushable, bonus: false);

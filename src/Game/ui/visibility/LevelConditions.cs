@@ -113,13 +113,14 @@ public sealed class EnabledWithFirstLossUpdateSystem : EnabledUpdateSystem<Enabl
     protected override bool _value => Singleton<CurrentLevelStatusGameOver>().showTutorialArrow;
 }
 
-/// <summary>The grace after a hit. That after a continue does not count, as it leaves the hero without health.</summary>
+/// <summary>The grace after a hit. That after a continue does not count.</summary>
 public struct EnabledWithPlayerHit : ICondition;
 public struct DisabledWithPlayerHit : ICondition;
 public sealed class EnabledWithPlayerHitUpdateSystem : EnabledUpdateSystem<EnabledWithPlayerHit, DisabledWithPlayerHit>
 {
     protected override bool _value =>
-        Exists<Player>() && Exists<PlayerInvincible>() && !world.Get<Health>(SingletonEntity<Player>()).isDead;
+        Exists<Player>() && TryGetSingleton(out PlayerInvincible grace) && !grace.revived
+        && !world.Get<Health>(SingletonEntity<Player>()).isDead;
 }
 
 /// <summary>The fight goes on, and the lightest hit would end it.</summary>

@@ -10,6 +10,10 @@ public struct ZombieDashState : IComponent
     public Vector2 dashingDirection;
 
     public float timeRemaining;
+
+    /// <summary>While it dashes: how fast it has lately got on, in units a second, and where it was a frame ago.</summary>
+    public float dashingPace;
+    public Vector2 lastPosition;
 }
 
 public record struct ZombieDashingStateData
@@ -39,7 +43,7 @@ public readonly record struct ZombieDashStateData(
     public ZombieFollowStateData followStateData => default;
 }
 
-/// <summary>The dasher: it takes aim, then charges in a straight line until it hits a wall.</summary>
+/// <summary>The dasher: it takes aim, then charges in a straight line until a wall or a body stops it.</summary>
 public sealed class ZombieDashAuthoring : Authoring
 {
     public ZombieDashingStateData dashingStateData;
@@ -71,10 +75,31 @@ public sealed class ZombieDashUpdateSystem : ZombieUpdateSystem<ZombieDashState,
 
 public static partial class ZombieStateUtility
 {
+    /// <summary>In seconds: how far back the pace of a dash looks. A stopped dasher's falls below the least in 0.14 s.</summary>
+    private const float _dashPaceMemory = 0.1f;
+
+    /// <summary>
+    /// Of the dashing speed. A dash that has slowed below this has run into something that its cast for walls does not see,
+    /// a zombie's body for one, and ends as at a wall.
+    /// </summary>
+    private const float _minDashPace = 0.25f;
+
     public static void UpdateDash<TData>(ZombieFrame frame, in ZombieBody body, ref ZombieDashState state, in TData data)
         where TData : struct, IZombieDashStateData
     {
-        var (dashing, targeting) = (data.dashingStateData, data.targetingStateData);
+        var (dashing, targeting, wandering) = (data.dashingStateData, data.targetingStateData, data.wanderingStateData);
+
+        // A stun is waited out wherever the hero is. Only then does the dasher aim, follow or wander again.
+        if (state.subState == ZombieDashSubState.WanderingStunned && state.timeRemaining > 0)
+        {
+            state.timeRemaining -= frame.deltaTime;
+            if (state.timeRemaining > 0)
+            {
+                RotateZombie(ref body.rotation, state.dashingDirection, wandering.maxStunRotationalVelocity, frame.deltaTime);
+                return;
+            }
+        }
+
         if (state.subState != ZombieDashSubState.Dashing && HasClearRun(frame, body, dashing.attackRadius))
             StartDash(frame, body, ref state, dashing);
 
@@ -97,11 +122,12 @@ public static partial class ZombieStateUtility
 
             case ZombieDashSubState.Dashing:
                 RotateZombie(ref body.rotation, state.dashingDirection, dashing.maxAttackRotationalVelocity, frame.deltaTime);
-                if (!UpdateWalking(frame, body, state.dashingDirection, dashing.maxDashingVelocity, out _))
+                var hitsWall = UpdateWalking(frame, body, state.dashingDirection, dashing.maxDashingVelocity, out _);
+                if (!hitsWall && !HasStalled(frame, body, ref state, dashing))
                     break;
                 state.subState = ZombieDashSubState.WanderingStunned;
                 state.dashingDirection = Vector2.Zero;
-                state.timeRemaining = BounceOffWall(frame, body, data.wanderingStateData);
+                state.timeRemaining = BounceOffWall(frame, body, wandering);
                 break;
 
             default:
@@ -121,5 +147,19 @@ public static partial class ZombieStateUtility
         state.subState = ZombieDashSubState.Dashing;
         state.dashingDirection = DirectionToPlayer(frame, body);
         body.velocity = state.dashingDirection * data.maxDashingVelocity;
+        (state.dashingPace, state.lastPosition) = (data.maxDashingVelocity, body.position);
+    }
+
+    /// <summary>Follows the dasher's speed over the ground, smoothed alike whatever the frame rate.</summary>
+    private static bool HasStalled(
+        ZombieFrame frame, in ZombieBody body, ref ZombieDashState state, in ZombieDashingStateData data)
+    {
+        if (frame.deltaTime <= 0)
+            return false;
+
+        var speed = Vector2.Distance(body.position, state.lastPosition) / frame.deltaTime;
+        state.dashingPace = float.Lerp(speed, state.dashingPace, MathF.Exp(-frame.deltaTime / _dashPaceMemory));
+        state.lastPosition = body.position;
+        return state.dashingPace < _minDashPace * data.maxDashingVelocity;
     }
 }

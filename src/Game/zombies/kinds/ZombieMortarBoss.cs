@@ -39,24 +39,34 @@ public sealed class ZombieMortarBossAuthoring : ZombieThrowerAuthoring
     }
 }
 
-[Requires<Player>]
+[Requires<Player>, Requires<CurrentRoom>]
 public sealed class ZombieMortarBossUpdateSystem : ZombieUpdateSystem<ZombieMortarState, ZombieMortarBossSharedStateData>
 {
     protected override void UpdateZombie(
         ZombieFrame frame, Row row, ref ZombieMortarState state, in ZombieMortarBossSharedStateData data) =>
         ZombieStateUtility.UpdateMortarBoss(
             frame, row.Get<GridPosition>(), ref state,
-            new ZombieMortarBossStateData(data, row.Get<ZombieMortarInstanceStateData>()));
+            new ZombieMortarBossStateData(data, row.Get<ZombieMortarInstanceStateData>()),
+            ZombieStateUtility.GetShellLandingArea(Singleton<CurrentRoom>().dimensions));
 }
 
 public static partial class ZombieStateUtility
 {
     private const int _shellPatternCount = 3;
 
-    /// <summary>Keeps a ring's shells between the side walls.</summary>
-    private const float _ringHalfWidth = 4;
+    /// <summary>How far from the walls a boss's shell lands, in units, so that its blast falls on the floor.</summary>
+    private const float _shellWallClearance = 1.5f;
 
-    public static void UpdateMortarBoss<TData>(ZombieFrame frame, Vector2 position, ref ZombieMortarState state, in TData data)
+    /// <summary>Where the boss's shells may land in a room of these cells: the floor, less the clearance where it fits.</summary>
+    public static Rect GetShellLandingArea(GridArea cells)
+    {
+        var floor = new Rect(cells.min.x - 0.5f, cells.min.y - 0.5f, cells.width, cells.height);
+        var clearance = Vector2.Min(new(_shellWallClearance), floor.size / 2);
+        return Rect.FromCorners(floor.min + clearance, floor.max - clearance);
+    }
+
+    public static void UpdateMortarBoss<TData>(
+        ZombieFrame frame, Vector2 position, ref ZombieMortarState state, in TData data, Rect landing)
         where TData : struct, IZombieMortarBossStateData
     {
         if (WindUpThrow(frame, ref state, data.rangedAttackStateData))
@@ -66,14 +76,15 @@ public static partial class ZombieStateUtility
             switch (frame.random.NextInt(_shellPatternCount))
             {
                 case 0:
-                    FireMortar(frame.commands, shell, position, frame.playerPosition);
+                    FireMortar(frame.commands, shell, position, Clamp(frame.playerPosition, landing));
                     break;
                 case 1:
-                    FireRadialMortars(frame.commands, shell, position, frame.playerPosition, modes.radialMortarCount);
+                    FireRadialMortars(frame.commands, shell, position, frame.playerPosition, modes.radialMortarCount, landing);
                     break;
                 default:
                     FireRandomMortars(
-                        frame, shell, position, modes.randomMortarCount, modes.randomMortarMinRange, modes.randomMortarMaxRange);
+                        frame, shell, position, modes.randomMortarCount, modes.randomMortarMinRange, modes.randomMortarMaxRange,
+                        landing);
                     break;
             }
         }
@@ -81,24 +92,28 @@ public static partial class ZombieStateUtility
         RestAfterThrow(frame, ref state, data.stationaryStateData, data.rangedAttackStateData);
     }
 
-    /// <summary>A ring around the thrower whose first shell lands on the target.</summary>
+    /// <summary>A ring around the thrower whose first shell lands on the target, each shell pulled back into the area.</summary>
     public static void FireRadialMortars(
-        Commands commands, in ZombieFireMortarsStateData shell, Vector2 position, Vector2 target, byte count)
+        Commands commands, in ZombieFireMortarsStateData shell, Vector2 position, Vector2 target, byte count,
+        Rect landing)
     {
         for (var i = 0; i < count; i++)
         {
             var spot = position + RotateDirection(target - position, MathF.Tau / count * i);
-            FireMortar(commands, shell, position, spot with { X = Math.Clamp(spot.X, -_ringHalfWidth, _ringHalfWidth) });
+            FireMortar(commands, shell, position, Clamp(spot, landing));
         }
     }
 
     public static void FireRandomMortars(
-        ZombieFrame frame, in ZombieFireMortarsStateData shell, Vector2 position, byte count, float minRange, float maxRange)
+        ZombieFrame frame, in ZombieFireMortarsStateData shell, Vector2 position, byte count, float minRange, float maxRange,
+        Rect landing)
     {
         for (var i = 0; i < count; i++)
         {
             var offset = frame.NextDirection() * frame.random.NextFloat(minRange, maxRange);
-            FireMortar(frame.commands, shell, position, position + offset);
+            FireMortar(frame.commands, shell, position, Clamp(position + offset, landing));
         }
     }
+
+    private static Vector2 Clamp(Vector2 spot, Rect area) => Vector2.Clamp(spot, area.min, area.max);
 }

@@ -61,6 +61,26 @@ public sealed class ChapterScreenTests : IDisposable
         Choose(2);
     }
 
+    [Fact]
+    public void The_back_key_closes_the_map_for_good_over_a_finished_chapter()
+    {
+        Finish(0);
+        Assert.True(_game.Sees("map"));
+        _game.Press(Key.Escape);
+        _game.StepSeconds(1);
+        Assert.False(_game.world.Exists<MapMenu>());
+
+        _game.Tap("setMapMenuVisible 1");
+        _game.StepSeconds(0.5f);
+        _game.Press(Key.Escape);
+        _game.StepSeconds(1);
+        Assert.False(_game.world.Exists<MapMenu>());
+
+        _game.Tap("setMapMenuVisible 1");
+        _game.StepSeconds(0.5f);
+        Choose(1);
+    }
+
     private void Finish(int chapter)
     {
         _game.FinishChapter(chapter);

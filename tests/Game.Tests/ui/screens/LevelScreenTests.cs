@@ -37,11 +37,9 @@ public sealed class LevelScreenTests : IDisposable
         _game.Wound();
         AssertShown(flash: true, warning: true);
 
-        // A continue gives a grace as a hit does, but no health.
+        // A continue gives a grace as a hit does, without its flash, and the whole health back.
         _game.Run("giveGems 100");
         _game.LoseLevel().Tap("CONTINUE");
-        AssertShown(flash: false, warning: true);
-        _game.ClearRoom();
         AssertShown(flash: false, warning: false);
 
         void AssertShown(bool flash, bool warning)

@@ -1,15 +1,23 @@
 namespace Game.UI;
 
-/// <summary>Opens the map when the selected chapter is finished and there is another to play.</summary>
+/// <summary>
+/// Opens the map once when the selected chapter is finished and there is another to play. A map that the player closed
+/// stays closed until a chapter that is not finished has been selected.
+/// </summary>
 [Requires<SelectedChapter>, Requires<LevelProgression>, Requires<Buffer<ChapterProgress>>]
 public sealed class MapMenuShowUpdateSystem : EntitySystem
 {
+    private bool _hasOpened;
+
     protected override void Update()
     {
-        if (UIUtils.ShowMainMenu(this)
-            && this.ChapterState(Singleton<SelectedChapter>().value) == ChapterState.Completed
-            && !Singleton<LevelProgression>().blob.GetAllLevelsComplete(this))
+        if (this.ChapterState(Singleton<SelectedChapter>().value) != ChapterState.Completed)
+            _hasOpened = false;
+        else if (!_hasOpened && UIUtils.ShowMainMenu(this) && !Singleton<LevelProgression>().blob.GetAllLevelsComplete(this))
+        {
             this.OpenMenu(new MapMenu(forcedOpen: true, unlockedLevels: false));
+            _hasOpened = true;
+        }
     }
 }
 
