@@ -87,12 +87,12 @@ public abstract class EconomyFixture : IDisposable
     protected static readonly Type[] _types =
     [
         typeof(BootstrapMethodAttribute), typeof(Console), typeof(SessionManager), typeof(GameSaveData), typeof(Ads),
-        typeof(ReviewPrompt), typeof(GameSaveDataUpdateSystem), typeof(SavedIndexRepairSystem), typeof(WalletUpdateSystem),
+        typeof(ReviewPrompt), typeof(GameSaveDataUpdateSystem), typeof(WalletUpdateSystem),
         typeof(WeaponUpgradeProgressCreationSystem), typeof(WeaponUpgradeProgressUpdateSystem),
         typeof(CharacterUpgradeProgressCreationSystem), typeof(CharacterUpgradeProgressUpdateSystem),
         typeof(ChapterProgressCreationSystem), typeof(SelectedChapterUpdateSystem), typeof(LevelProgressUpdateSystem),
-        typeof(CrateOpenRequestProcessingSystem), typeof(FlashSaleCollectionUpdateSystem),
-        typeof(HeroBundleCollectionUpdateSystem), typeof(HapticUpdateSystem),
+        typeof(CrateOpenRequestProcessingSystem), typeof(FlashSaleCollectionUpdateSystem), typeof(FlashWeaponSaleCreationSystem),
+        typeof(DailyRewardProgressCreationSystem), typeof(HeroBundleCollectionUpdateSystem), typeof(HapticUpdateSystem),
         .. GameSetup.types.Where(type => type.IsSubclassOf(typeof(RewardSystem))),
     ];
 

@@ -129,24 +129,4 @@ public sealed class UpgradeTests : EconomyFixture
         Assert.Equal([new(), new() { levelIndex = -1 }, new() { levelIndex = -1 }], _chapters.span.ToArray());
         Assert.Equal((0, 1), (_world.Singleton<SelectedChapter>().value, _world.Singleton<LevelProgress>().prestigeLevel));
     }
-
-    [Theory]
-    [InlineData(3)]
-    [InlineData(257)]
-    [InlineData(int.MaxValue)]
-    public void A_saved_index_outside_its_catalogue_falls_back_to_the_first_entry(int index)
-    {
-        GameSaveData.flashWeaponSaleLastShownDateTime = _game.host.utcNow;
-        RestartWithSave(
-            ("selectedWeaponIndex", index), ("selectedCharacter", index), ("dailyRewardIndex", index),
-            ("selectedChapter", index), ("selectedHeroBundleIndex", index), ("flashWeaponSaleLastShownIndex", index));
-
-        Assert.Equal(0, _world.Singleton<SelectedWeapon>().value);
-        Assert.Equal(0, _world.Singleton<SelectedCharacter>().index);
-        Assert.Equal(0, _world.Singleton<SelectedChapter>().value);
-        Assert.Equal(0, _world.Singleton<DailyRewardProgress>().index);
-        Assert.Equal(0, _world.Singleton<SelectedHeroBundle>().selectedBundleIndex);
-        Assert.False(_world.Any<ActiveFlashWeaponSale>());
-        Assert.Empty(Play("giveFlashSaleWeapon"));
-    }
 }

@@ -120,6 +120,14 @@ public sealed partial class TestGame : IDisposable
             AwaitGameScene();
     }
 
+    /// <summary>A <see cref="Restart"/> on a save that was changed, by hand or by an update, while the game was closed.</summary>
+    public void RestartWithSave(Action<ObfuscatedSaveFile> change) => Restart(() =>
+    {
+        var store = new ObfuscatedSaveFile(dataFolder, "saveData", clock);
+        change(store);
+        store.Save();
+    });
+
     /// <summary>A <see cref="Restart"/> that runs no frame of the new boot.</summary>
     public void Reboot(Action? whileClosed = null)
     {

@@ -24,7 +24,5 @@ public sealed class SelectedChapterUpdateSystem : EntitySystem
             Singleton<SelectedChapter>().value = (ushort)index;
     }
 
-    protected override void OnCreate() => world.Create(new SelectedChapter { value = (ushort)GameSaveData.selectedChapterIndex });
-
     protected override void Update() => GameSaveData.selectedChapterIndex = Singleton<SelectedChapter>().value;
 }

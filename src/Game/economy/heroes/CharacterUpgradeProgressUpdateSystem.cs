@@ -2,19 +2,30 @@ using Game.UI;
 
 namespace Game;
 
-/// <summary>Reads each hero's lock and level from the save.</summary>
+/// <summary>Reads each hero's lock, level and selection from the save, the level within the hero's own.</summary>
 public sealed class CharacterUpgradeProgressCreationSystem : ProgressCreationSystem<CharacterCollection, CharacterUpgradeProgress>
 {
     protected override IEnumerable<CharacterUpgradeProgress> Load(CharacterCollection catalogue) =>
-        catalogue.blob.characters.Select((_, index) => new CharacterUpgradeProgress
+        catalogue.blob.characters.Select((hero, index) => new CharacterUpgradeProgress
         {
             unlocked = GameSaveData.GetCharacterUnlocked(index),
-            level = (byte)GameSaveData.GetCharacterUpgradeLevel(index),
+            level = (byte)Math.Clamp(GameSaveData.GetCharacterUpgradeLevel(index), 0, hero.maxUpgradeLevel),
         });
+
+    /// <summary>A hero that the roster no longer has, or that the player does not own, gives way to the first.</summary>
+    protected override void Select(
+        CharacterCollection catalogue, ReadOnlySpan<CharacterUpgradeProgress> progress, Commands commands)
+    {
+        var index = GameSaveData.selectedCharacterIndex;
+        if ((uint)index >= (uint)progress.Length
+            || !progress[index].unlocked && catalogue.blob.characters[index].unlockCost != 0)
+            GameSaveData.selectedCharacterIndex = index = 0;
+        commands.Create(new SelectedCharacter { index = (byte)index });
+    }
 }
 
 /// <summary>Unlocks, upgrades and selects heroes, and saves their progress.</summary>
-[Requires<Buffer<CharacterUpgradeProgress>>]
+[Requires<Buffer<CharacterUpgradeProgress>>, Requires<SelectedCharacter>]
 public sealed class CharacterUpgradeProgressUpdateSystem : EntitySystem
 {
     private Buffer<CharacterUpgradeProgress> _progress => SingletonBuffer<CharacterUpgradeProgress>();
@@ -106,9 +117,6 @@ public sealed class CharacterUpgradeProgressUpdateSystem : EntitySystem
         Analytics.OnCharacterSelected(Analytics.CreateParameters(this), hero.name);
         Singleton<SelectedCharacter>().index = (byte)index;
     }
-
-    protected override void OnCreate() =>
-        world.Create(new SelectedCharacter { index = (byte)GameSaveData.selectedCharacterIndex });
 
     protected override void Update()
     {

@@ -43,7 +43,7 @@ public sealed class DailyRewardListAuthoring : CollectionAuthoring
 }
 
 /// <summary>Hands out the daily rewards in a cycle. There is no streak: a missed day loses nothing.</summary>
-[Requires<DailyRewardList>]
+[Requires<DailyRewardList>, Requires<DailyRewardProgress>]
 public sealed class DailyRewardListUpdateSystem : RewardSystem
 {
     private ref DailyRewardProgress _progress => ref Singleton<DailyRewardProgress>();
@@ -70,10 +70,11 @@ public sealed class DailyRewardListUpdateSystem : RewardSystem
         _progress = new((byte)((_progress.index + 1) % rewards.Length), host.utcNow);
     }
 
-    public void ResetDailyRewardCooldown() => _progress.lastCollectedDateTime = DateTime.MinValue;
-
-    protected override void OnCreate() =>
-        world.Create(new DailyRewardProgress((byte)GameSaveData.dailyRewardIndex, GameSaveData.dailyRewardLastCollectedDateTime));
+    public void ResetDailyRewardCooldown()
+    {
+        if (isReady)
+            _progress.lastCollectedDateTime = DateTime.MinValue;
+    }
 
     protected override void Update()
     {

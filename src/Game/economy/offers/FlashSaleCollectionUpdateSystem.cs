@@ -65,13 +65,7 @@ public sealed class FlashSaleCollectionUpdateSystem : EntitySystem
         world.AddBuffer<CachedWeaponUpgradeProgress>(world.Create());
         world.AddBuffer<CachedCharacterUpgradeProgress>(world.Create());
 
-        // A sale outlasts a restart; its popup does not.
-        var weaponIndex = GameSaveData.flashWeaponSaleLastShownWeaponIndex;
-        if (weaponIndex >= 0 && FlashSaleActive(GameSaveData.flashWeaponSaleLastShownDateTime))
-            world.Create(new ActiveFlashWeaponSale(GameSaveData.flashWeaponSaleLastShownDateTime, (byte)weaponIndex));
-        else
-            GameSaveData.flashWeaponSaleLastShownWeaponIndex = -1;
-
+        // A sale outlasts a restart; its popup does not. The weapon sale waits for the weapons (FlashWeaponSaleCreationSystem).
         if (GameSaveData.flashXPSaleActive && FlashSaleActive(GameSaveData.flashXPSaleLastShownDateTime))
             world.Create(new ActiveFlashXPSale(GameSaveData.flashXPSaleLastShownDateTime));
         else

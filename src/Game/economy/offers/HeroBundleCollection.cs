@@ -69,10 +69,13 @@ public sealed class HeroBundleCollectionUpdateSystem : EntitySystem
         }
     }
 
+    /// <summary>A bundle that the list no longer has gives way to the first, for the rest of its time.</summary>
     private SelectedHeroBundle RestoreSelection()
     {
         if (GameSaveData.selectedHeroBundleIndex < 0)
             return PutOnOffer(0);
+        if (GameSaveData.selectedHeroBundleIndex >= _collection.bundles.Length)
+            GameSaveData.selectedHeroBundleIndex = 0;
 
         var selected = new SelectedHeroBundle(
             GameSaveData.heroBundleLastRefreshedDateTime, (byte)GameSaveData.selectedHeroBundleIndex);

@@ -1,6 +1,6 @@
 namespace Game;
 
-/// <summary>Reads each weapon's cards and level from the save. The first weapon is always owned.</summary>
+/// <summary>Reads each weapon's cards, level and selection from the save. The first weapon is always owned.</summary>
 public sealed class WeaponUpgradeProgressCreationSystem : ProgressCreationSystem<WeaponCollection, WeaponUpgradeProgress>
 {
     protected override IEnumerable<WeaponUpgradeProgress> Load(WeaponCollection catalogue)
@@ -8,7 +8,7 @@ public sealed class WeaponUpgradeProgressCreationSystem : ProgressCreationSystem
         foreach (var (index, weapon) in catalogue.blob.weapons.Index())
         {
             var level = Math.Clamp(GameSaveData.GetWeaponUpgradeLevel(index), 0, weapon.upgradeLevels.Length);
-            var cards = GameSaveData.GetWeaponCardCount(index);
+            var cards = Math.Max(GameSaveData.GetWeaponCardCount(index), 0);
 
             // An upgraded weapon holds the cards that its level took, even if the ladder has changed since.
             if (index == 0 || level > 0 || GameSaveData.GetWeaponUnlocked(index))
@@ -16,10 +16,20 @@ public sealed class WeaponUpgradeProgressCreationSystem : ProgressCreationSystem
             yield return new() { cards = cards, upgradeLevel = (ushort)level };
         }
     }
+
+    /// <summary>A weapon that the collection no longer has, or that the player does not own, gives way to the first.</summary>
+    protected override void Select(WeaponCollection catalogue, ReadOnlySpan<WeaponUpgradeProgress> progress, Commands commands)
+    {
+        var index = GameSaveData.selectedWeaponIndex;
+        if ((uint)index >= (uint)progress.Length || progress[index].cards == 0)
+            GameSaveData.selectedWeaponIndex = index = 0;
+        commands.Create(new SelectedWeapon { value = (byte)index });
+    }
 }
 
 /// <summary>Upgrades and selects weapons, and saves their progress.</summary>
 [After<PreTransformSystemGroup>, Requires<Buffer<WeaponUpgradeProgress>>, Requires<Buffer<ChapterProgress>>]
+[Requires<SelectedWeapon>]
 public sealed class WeaponUpgradeProgressUpdateSystem : EntitySystem
 {
     private Buffer<WeaponUpgradeProgress> _progress => SingletonBuffer<WeaponUpgradeProgress>();
@@ -70,8 +80,6 @@ public sealed class WeaponUpgradeProgressUpdateSystem : EntitySystem
         if (FindWeapon(index) is not null && _progress[index].cards != 0)
             Singleton<SelectedWeapon>().value = (byte)index;
     }
-
-    protected override void OnCreate() => world.Create(new SelectedWeapon { value = (byte)GameSaveData.selectedWeaponIndex });
 
     protected override void Update()
     {

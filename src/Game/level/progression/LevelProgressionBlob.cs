@@ -11,13 +11,15 @@ public sealed record LevelProgressionBlob(
     private const int _levelIdsPerChapter = 1000;
 
     /// <summary>The last unlocked chapter, or the first when none is.</summary>
-    public int GetMaxUnlockedChapter(Buffer<ChapterProgress> progress)
+    public int GetMaxUnlockedChapter(ReadOnlySpan<ChapterProgress> progress)
     {
-        var index = Math.Max(KnownChapters(progress) - 1, 0);
+        var index = Math.Max(Math.Min(progress.Length, chapters.Length) - 1, 0);
         while (index > 0 && progress[index].levelIndex < 0)
             index--;
         return index;
     }
+
+    public int GetMaxUnlockedChapter(Buffer<ChapterProgress> progress) => GetMaxUnlockedChapter(progress.span);
 
     public int GetMaxUnlockedLevel(Buffer<ChapterProgress> progress)
     {

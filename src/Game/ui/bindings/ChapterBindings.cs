@@ -6,7 +6,7 @@ public sealed class SelectedChapterProgressTextUpdateSystem : TextIntUpdateSyste
 {
     protected override int _value => this.ChapterProgress(_wording).levelIndex;
     protected override int _wording => Singleton<SelectedChapter>().value;
-    protected override string Format(int value) => $"Level {Plain(value)}/{this.ChapterLevelCount(_wording)}";
+    protected override string Format(int value) => $"Level {Plain(Math.Max(value, 0))}/{this.ChapterLevelCount(_wording)}";
 }
 
 public struct SelectedChapterProgressFill : IComponent;
@@ -24,7 +24,8 @@ public sealed class ChapterProgressTextUpdateSystem : ItemTextUpdateSystem<Chapt
     protected override BindingKey GetCurrentValue(ChapterIndex index) =>
         new(this.ChapterProgress(index.value).levelIndex, this.ChapterLevelCount(index.value));
 
-    protected override string Format(BindingKey key, Entity element) => $"Level {Plain(key.value)}/{key.wording}";
+    // A locked chapter has completed no level.
+    protected override string Format(BindingKey key, Entity element) => $"Level {Plain(Math.Max(key.value, 0))}/{key.wording}";
 }
 
 public struct ChapterProgressFill : IComponent;

@@ -37,7 +37,7 @@ public sealed class EnabledWithCharacterUnlockedUpdateSystem
 
 public struct EnabledWithCharacterSelected : ICondition;
 public struct DisabledWithCharacterSelected : ICondition;
-[Requires<CharacterCollection>]
+[Requires<CharacterCollection>, Requires<SelectedCharacter>]
 public sealed class EnabledWithCharacterSelectedUpdateSystem
     : EnabledPerComponentUpdateSystem<EnabledWithCharacterSelected, DisabledWithCharacterSelected, CharacterIndex>
 {

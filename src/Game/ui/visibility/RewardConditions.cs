@@ -52,7 +52,7 @@ public record struct DailyRewardStates(DailyRewardState states) : IComponent;
 /// </summary>
 public struct EnabledWithDailyRewardState : ICondition;
 public struct DisabledWithDailyRewardState : ICondition;
-[Requires<DailyRewardList>, Requires<DailyRewardMenu>]
+[Requires<DailyRewardList>, Requires<DailyRewardProgress>, Requires<DailyRewardMenu>]
 public sealed class EnabledWithDailyRewardStateUpdateSystem
     : EnabledPerComponentUpdateSystem<EnabledWithDailyRewardState, DisabledWithDailyRewardState, DailyRewardIndex>
 {

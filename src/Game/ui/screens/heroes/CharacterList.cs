@@ -34,6 +34,7 @@ public sealed class CharacterList : Authoring, IPointerHandler, IDragHandler
     private int _pointerId = PointerEvent.none;
     private float _itemWidth;
     private float _velocity;
+    private bool _hasFocusedSelection;
 
     /// <summary>The hero in the middle, who need not be the selected one.</summary>
     public int focusedIndex { get; private set; }
@@ -101,7 +102,17 @@ public sealed class CharacterList : Authoring, IPointerHandler, IDragHandler
         if (_parent is null)
             return;
 
-        UpdateIndicators();
+        if (!host.world.TryGetSingleton(out SelectedCharacter selected))
+            return;
+
+        // The list is built before the save's selection has been checked against the heroes, and shows it when first seen.
+        if (!_hasFocusedSelection)
+        {
+            (focusedIndex, _hasFocusedSelection) = (selected.index, true);
+            UpdateItems();
+        }
+
+        UpdateIndicators(selected.index);
         if (_pointerId == PointerEvent.none && _velocity != 0)
             Glide(host.deltaTime);
     }
@@ -172,9 +183,8 @@ public sealed class CharacterList : Authoring, IPointerHandler, IDragHandler
         }
     }
 
-    private void UpdateIndicators()
+    private void UpdateIndicators(int selected)
     {
-        var selected = host.world.Singleton<SelectedCharacter>().index;
         for (var i = 0; i < _indicators.Length; i++)
             _indicators[i].sprite = GetIndicatorSprite((IndicatorState)((i == selected ? 0 : 1) + (i == focusedIndex ? 0 : 2)));
     }
