@@ -30,6 +30,10 @@ public struct SelectedCharacter : IComponent
 public sealed record CharacterCollectionBlob(ImmutableArray<Character> characters)
 {
     public Character GetSelectedCharacter(EntitySystem system) => characters[system.Singleton<SelectedCharacter>().index];
+
+    /// <summary>What the selected hero is built from in a room, and made whole from by a continue.</summary>
+    public Entity GetSelectedCharacterTemplate(EntitySystem system) =>
+        system.SingletonBuffer<CharacterPrefabReference>()[GetSelectedCharacter(system).characterPrefabIndex].characterPrefab;
 }
 
 /// <summary>The price of one hero upgrade.</summary>

@@ -34,9 +34,7 @@ public sealed class LevelRoomSpawnSystem : LevelStatusFollowerSystem
 
     private void SpawnHero(Room room)
     {
-        var character = Singleton<CharacterCollection>().blob.GetSelectedCharacter(this);
-        var template = SingletonBuffer<CharacterPrefabReference>()[character.characterPrefabIndex].characterPrefab;
-        var hero = _commands.Instantiate(template);
+        var hero = _commands.Instantiate(Singleton<CharacterCollection>().blob.GetSelectedCharacterTemplate(this));
         _commands.Set(hero, new GridPosition(new(room.dimensions.center.X, room.dimensions.min.y)));
 
         var assets = AssetReferences.instance;

@@ -121,8 +121,7 @@ public sealed partial class CurrentLevelStatusUpdateSystem
 
         // Bought back whole, with the health of the template that the room built it from.
         var hero = SingletonEntity<PlayerAvatarLink>();
-        var character = Singleton<CharacterCollection>().blob.GetSelectedCharacter(this);
-        var template = SingletonBuffer<CharacterPrefabReference>()[character.characterPrefabIndex].characterPrefab;
+        var template = Singleton<CharacterCollection>().blob.GetSelectedCharacterTemplate(this);
         _commands.Add<Player>(hero);
         _commands.Set(hero, new Health { health = world.Get<Health>(template).health });
         _commands.Add(hero, new PlayerInvincible { timeRemaining = _continueInvincibleSeconds, revived = true });
