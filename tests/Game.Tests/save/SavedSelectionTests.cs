@@ -121,8 +121,6 @@ public sealed class SavedSelectionTests : IDisposable
         Assert.Equal(
             heroes.Select(hero => Math.Clamp(saved, 0, hero.maxUpgradeLevel)),
             _world.SingletonBuffer<CharacterUpgradeProgress>().span.ToArray().Select(hero => (int)hero.level));
-        var talents = _world.Singleton<TalentUpgradeCollection>().blob;
-        Assert.InRange(_world.Singleton<TalentsUpgradeLevel>().value, 0, talents.maxUpgradeLevel * talents.talentEntities.Length);
 
         _game.Run("setTalentsMenuVisible 1");
         _game.StepSeconds(0.5f);

@@ -34,17 +34,15 @@ public sealed class TalentUpgradeCollectionAuthoring : Asset
     public void Convert(Entity entity, World world)
     {
         var talents = new List<Entity>();
-        var savedLevels = 0L;
+        var savedLevels = 0;
         foreach (var (index, upgrade) in upgrades.Index())
         {
             talents.Add(world.Create());
             upgrade.Convert(talents[index], world);
-            savedLevels += Math.Clamp(GameSaveData.GetTalentUpgradeLevel(index), 0, maxTalentUpgradeLevel);
+            savedLevels += GameSaveData.GetTalentUpgradeLevel(index);
         }
 
-        // The first hero's level stands for the talents' when it is higher; a damaged save is kept within the talents' levels.
-        var level = Math.Max(savedLevels, GameSaveData.GetCharacterUpgradeLevel(0));
-        world.Create(new TalentsUpgradeLevel { value = (ushort)Math.Clamp(level, 0, maxTalentUpgradeLevel * upgrades.Length) });
+        world.Create(new TalentsUpgradeLevel { value = (ushort)Math.Max(savedLevels, GameSaveData.GetCharacterUpgradeLevel(0)) });
         var costs = CostSeries.Coins(baseCost, baseCostIncrease, costMultiplier).Take(maxTalentUpgradeLevel * upgrades.Length);
         world.Add(entity, new TalentUpgradeCollection { blob = new([.. talents], [.. costs], maxTalentUpgradeLevel) });
     }
