@@ -81,6 +81,21 @@ public sealed class ChapterScreenTests : IDisposable
         Choose(1);
     }
 
+    [Fact]
+    public void The_back_key_over_a_chapter_reward_leaves_the_map_to_come_after_it()
+    {
+        _game.FinishChapter(0);
+        _game.StepUntil(() => _game.texts.Contains("Chapter 1 Complete!"));
+        _game.Press(Key.Escape);
+        _game.StepSeconds(0.5f);
+
+        _game.Tap("claimNextChapterReward");
+        _game.CollectCrates();
+        _game.StepSeconds(0.3f);
+        Assert.True(_game.Sees("map"));
+        Choose(1);
+    }
+
     private void Finish(int chapter)
     {
         _game.FinishChapter(chapter);

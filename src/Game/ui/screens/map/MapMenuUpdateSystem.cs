@@ -1,23 +1,23 @@
 namespace Game.UI;
 
 /// <summary>
-/// Opens the map once when the selected chapter is finished and there is another to play. A map that the player closed
-/// stays closed until a chapter that is not finished has been selected.
+/// Opens the map when the selected chapter is finished and there is another to play. A map that the player has seen and
+/// closed stays closed until a chapter that is not finished has been selected; one closed unseen, under the chapter's
+/// reward, opens again.
 /// </summary>
 [Requires<SelectedChapter>, Requires<LevelProgression>, Requires<Buffer<ChapterProgress>>]
 public sealed class MapMenuShowUpdateSystem : EntitySystem
 {
-    private bool _hasOpened;
+    private bool _hasShown;
 
     protected override void Update()
     {
         if (this.ChapterState(Singleton<SelectedChapter>().value) != ChapterState.Completed)
-            _hasOpened = false;
-        else if (!_hasOpened && UIUtils.ShowMainMenu(this) && !Singleton<LevelProgression>().blob.GetAllLevelsComplete(this))
-        {
+            _hasShown = false;
+        else if (UIUtils.ShowMapMenu(this))
+            _hasShown = true;
+        else if (!_hasShown && UIUtils.ShowMainMenu(this) && !Singleton<LevelProgression>().blob.GetAllLevelsComplete(this))
             this.OpenMenu(new MapMenu(forcedOpen: true, unlockedLevels: false));
-            _hasOpened = true;
-        }
     }
 }
 
