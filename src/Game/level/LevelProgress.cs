@@ -2,13 +2,18 @@ namespace Game;
 
 public struct LevelProgress : IComponent
 {
+    /// <summary>More than anyone will play, and few enough that a level's number across every walk of the map fits.</summary>
+    public const int mostPrestiges = 9999;
+
     /// <summary>Every start and every continue counts.</summary>
     public int totalPlayedLevels;
 
     public int prestigeLevel;
 }
 
-/// <summary>Seeds <see cref="LevelProgress"/> from the save, and keeps the save up to date with it.</summary>
+/// <summary>
+/// Seeds <see cref="LevelProgress"/> from the save, the prestige within its range, and keeps the save up to date with it.
+/// </summary>
 [After<PreTransformSystemGroup>, Requires<LevelProgress>]
 public sealed class LevelProgressUpdateSystem : EntitySystem
 {
@@ -16,7 +21,7 @@ public sealed class LevelProgressUpdateSystem : EntitySystem
         world.Create(new LevelProgress
         {
             totalPlayedLevels = GameSaveData.totalPlayedLevels,
-            prestigeLevel = GameSaveData.prestigeLevel,
+            prestigeLevel = Math.Clamp(GameSaveData.prestigeLevel, 0, LevelProgress.mostPrestiges),
         });
 
     protected override void Update()

@@ -128,6 +128,22 @@ public sealed class SavedSelectionTests : IDisposable
         Assert.Contains(saved > 0 ? $"{first}/{first}" : $"0/{first}", _game.texts);
     }
 
+    [Theory]
+    [InlineData(-2, "1")]
+    [InlineData(int.MinValue, "1")]
+    [InlineData(int.MaxValue, "10000")] // as many as are kept, and the crown counts from 1
+    public void A_saved_prestige_level_loads_within_its_range_and_the_map_s_crown_shows_it(int saved, string crown)
+    {
+        _game.RestartWithSave(store => store.SetInt("prestigeLevel", saved));
+
+        _game.Run("setMapMenuVisible 1");
+        _game.StepSeconds(0.5f);
+        Assert.Equal([crown], _game.TextsOf("prestige level"));
+        Assert.Equal(int.Parse(crown) - 1, GameSaveData.prestigeLevel);
+        _game.Run("setMapMenuVisible 0");
+        Play();
+    }
+
     [Fact]
     public void A_weapon_that_is_not_owned_gives_way_to_the_first_and_saved_cards_are_never_fewer_than_none()
     {
