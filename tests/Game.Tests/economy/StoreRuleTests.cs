@@ -89,6 +89,20 @@ public sealed class StoreRuleTests : IDisposable
         Assert.False(_world.Any<StoreMenu>());
     }
 
+    [Fact]
+    public void Two_upgrades_of_a_hero_with_just_the_price_of_its_last_level_take_it_to_the_top_and_leave_the_store_shut()
+    {
+        var hero = _world.Singleton<CharacterCollection>().blob.characters[0];
+        _game.Run($"setCharacterUpgradeLevel 0 {hero.maxUpgradeLevel - 1}");
+        (_game.wallet.coins, _game.wallet.characterXP) = hero.GetUpgradeCosts(hero.maxUpgradeLevel - 1);
+
+        _game.Run("purchaseCharacterUpgrade 0", "purchaseCharacterUpgrade 0");
+        _game.Step(2);
+        Assert.Equal(hero.maxUpgradeLevel, _world.SingletonBuffer<CharacterUpgradeProgress>()[0].level);
+        Assert.Equal((0, 0), (_game.wallet.coins, _game.wallet.characterXP));
+        Assert.False(_world.Any<StoreMenu>());
+    }
+
     private (int, int, int) Gained((int coins, int gems, int xp) before) =>
         (_balances.coins - before.coins, _balances.gems - before.gems, _balances.xp - before.xp);
 

@@ -81,13 +81,16 @@ public sealed class CharacterUpgradeProgressUpdateSystem : EntitySystem
         if (FindCharacter(index) is not { } hero)
             return;
 
+        if (_progress[index].level >= hero.maxUpgradeLevel)
+            return;
+
         var (coins, xp) = hero.GetUpgradeCosts(_progress[index].level);
         ref var wallet = ref Singleton<Wallet>();
         if (wallet.coins < coins || wallet.characterXP < xp)
         {
             this.OpenTab(new StoreMenu($"purchase_character_upgrade_{hero.name}", StoreMenuSelection.Coins));
         }
-        else if (_progress[index].level < hero.maxUpgradeLevel)
+        else
         {
             var level = ++_progress[index].level;
             Analytics.OnCharacterUpgradePurchased(
