@@ -46,7 +46,10 @@ public sealed partial class CurrentLevelStatusUpdateSystem
     public static IConsoleCommandInvoker GetContinueCurrentRoomCommandInvoker(ConsoleArguments arguments) =>
         ConsoleCommandInvoker.Of(arguments.System<CurrentLevelStatusUpdateSystem>().Continue);
 
-    /// <summary>Starts the selected chapter's next level, or returns to the menus when it has no more.</summary>
+    /// <summary>
+    /// Starts the selected chapter's next level. When it has no more, a level returns to the menus, and the menus show the
+    /// map to pick the next chapter from.
+    /// </summary>
     public void StartLevel()
     {
         if (!isReady || HasDoneThisFrame(FrameChanges.LevelStart | FrameChanges.PaidContinue)
@@ -58,7 +61,10 @@ public sealed partial class CurrentLevelStatusUpdateSystem
             return;
         if (nextLevel >= chapter.levels.Length)
         {
-            ExitCurrentLevel(toWeapons: false);
+            if (Exists<CurrentLevel>())
+                ExitCurrentLevel(toWeapons: false);
+            else if (!Singleton<LevelProgression>().blob.GetAllLevelsComplete(this))
+                this.OpenMenu(new MapMenu(forcedOpen: true, unlockedLevels: false));
             return;
         }
 

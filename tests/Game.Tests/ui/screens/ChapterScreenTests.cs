@@ -76,8 +76,11 @@ public sealed class ChapterScreenTests : IDisposable
         _game.StepSeconds(1);
         Assert.False(_game.world.Exists<MapMenu>());
 
-        _game.Tap("setMapMenuVisible 1");
+        // With nothing left to play here, BATTLE shows the way on.
+        _game.Tap("startLevel");
         _game.StepSeconds(0.5f);
+        Assert.True(_game.Sees("map"));
+        Assert.False(_game.world.Exists<CurrentLevel>());
         Choose(1);
     }
 
