@@ -63,8 +63,8 @@ public sealed partial class CurrentLevelStatusUpdateSystem
         {
             if (Exists<CurrentLevel>())
                 ExitCurrentLevel(toWeapons: false);
-            else if (!Singleton<LevelProgression>().blob.GetAllLevelsComplete(this))
-                this.OpenMenu(new MapMenu(forcedOpen: true, unlockedLevels: false));
+            else
+                host.GetSystem<MapMenuShowUpdateSystem>().OpenToChooseNext();
             return;
         }
 

@@ -16,7 +16,14 @@ public sealed class MapMenuShowUpdateSystem : EntitySystem
             _hasShown = false;
         else if (UIUtils.ShowMapMenu(this))
             _hasShown = true;
-        else if (!_hasShown && UIUtils.ShowMainMenu(this) && !Singleton<LevelProgression>().blob.GetAllLevelsComplete(this))
+        else if (!_hasShown && UIUtils.ShowMainMenu(this))
+            OpenToChooseNext();
+    }
+
+    /// <summary>Shows the map to pick the next chapter from, while there is one to pick; picking closes it.</summary>
+    public void OpenToChooseNext()
+    {
+        if (!Singleton<LevelProgression>().blob.GetAllLevelsComplete(this))
             this.OpenMenu(new MapMenu(forcedOpen: true, unlockedLevels: false));
     }
 }
