@@ -61,7 +61,7 @@ public static class Offers
     };
 
     public static Offer special => HeroAndWeapon(
-        "SPECIAL OFFER", Hue.Red, "offer_special", "giveSpecialOffer", packs.specialOffer) with
+        "SPECIAL OFFER", Hue.Red, "offer_special", "giveSpecialOffer", packs.specialOffer, packs.specialOfferPicture) with
     {
         popupCommand = "setSpecialOfferMenuVisible",
         showWhileOffered = element => element.ShownWhen<EnabledWithSpecialOfferAvailable>(),
@@ -71,7 +71,7 @@ public static class Offers
     };
 
     public static Offer elite => HeroAndWeapon(
-        "ELITE OFFER", Hue.Purple, "offer_elite", "giveSpecialOfferElite", packs.specialOfferElite) with
+        "ELITE OFFER", Hue.Purple, "offer_elite", "giveSpecialOfferElite", packs.specialOfferElite, packs.specialOfferElitePicture) with
     {
         popupCommand = "setSpecialOfferMenuEliteVisible",
         showWhileOffered = element => element.ShownWhen<EnabledWithSpecialOfferEliteAvailable>(),
@@ -124,7 +124,7 @@ public static class Offers
     private static FlashSaleCollectionAuthoring _flashSales => _content.Get<FlashSaleCollectionAuthoring>("flash_sales");
     private static CharacterAuthoring[] _heroes => _content.Get<CharacterCollectionAuthoring>("character_collection").characters;
 
-    private static Offer HeroAndWeapon(string title, Hue hue, string emblem, string claim, SpecialOffer contents)
+    private static Offer HeroAndWeapon(string title, Hue hue, string emblem, string claim, SpecialOffer contents, Sprite? picture)
     {
         var (hero, weapon) = (_heroes[contents.characterIndex], weapons.weapons[contents.weaponIndex]);
         return new(
@@ -132,7 +132,7 @@ public static class Offers
             Prize.Hero(hero), Prize.Cards(weapon.icon, contents.weaponCards, weapon.displayName),
             Prize.Coins(contents.coins), Prize.Gems(contents.gems))
         {
-            art = hero.icon,
+            art = picture,
         };
     }
 
