@@ -25,10 +25,15 @@ public class OfferPictureTests
         var painted = PortraitBook.heroPictures.ToDictionary(picture => picture.name);
         Assert.All(offers, each =>
         {
-            Assert.True(painted.TryGetValue(each.offer.art!.name, out var shown), $"{each.offer.art.name} is no hero's picture");
-            Assert.Equal(ModelOf(each.hero.menuPrefab), shown.heroModel);
-            if (each.weapon is not null)
-                Assert.Equal(ModelOf(each.weapon.menuAvatarControllerWeaponPrefab), shown.gunModel);
+            Assert.True(painted.ContainsKey(each.offer.art!.name), $"{each.offer.art.name} is no picture of a hero");
+            var shown = each.offer.prizes.Select(prize => prize.icon).Prepend(each.offer.art)
+                .Where(picture => painted.ContainsKey(picture!.name)).Select(picture => painted[picture!.name]);
+            Assert.All(shown, picture =>
+            {
+                Assert.Equal(ModelOf(each.hero.menuPrefab), picture.heroModel);
+                if (each.weapon is not null)
+                    Assert.Equal(ModelOf(each.weapon.menuAvatarControllerWeaponPrefab), picture.gunModel);
+            });
         });
     }
 

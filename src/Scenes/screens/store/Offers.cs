@@ -13,7 +13,8 @@ public sealed record Prize(Sprite? icon, string amount, string caption, Color co
 
     public static Prize Cards(Sprite? icon, int amount, string caption) => new(icon, $"x{amount}", caption, Color.white);
 
-    public static Prize Hero(CharacterAuthoring hero) => new(hero.icon, hero.displayName, "Hero", Theme.lime);
+    /// <summary>By its face, since its whole figure holds a gun that the offer may not give.</summary>
+    public static Prize Hero(CharacterAuthoring hero) => new(hero.face, hero.displayName, "Hero", Theme.lime);
 
     private static Prize Of(Currency currency, int amount, string caption) =>
         new(Theme.Sprite(currency.icon), $"{amount:n0}", caption, currency.color);
