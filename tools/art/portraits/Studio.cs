@@ -34,8 +34,6 @@ public sealed class Studio(Matrix4x4 view)
         return this;
     }
 
-    private static bool Below(Bone? bone, Bone ancestor) => bone is not null && (bone == ancestor || Below(bone.parent, ancestor));
-
     public void WritePng(Stream stream, int width, int height)
     {
         var canvas = new DepthCanvas(width * _samplesAcross, height * _samplesAcross);
@@ -87,4 +85,7 @@ public sealed class Studio(Matrix4x4 view)
             + _rim * Curves.Ramp(normal.X, 0.6f, 1) * point.outline;
         return Vector3.Lerp(lit, point.color, point.glow);
     }
+
+    private static bool Below(Bone? bone, Bone ancestor) =>
+        bone is not null && (bone == ancestor || Below(bone.parent, ancestor));
 }

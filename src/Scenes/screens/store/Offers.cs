@@ -62,8 +62,9 @@ public static class Offers
     };
 
     public static Offer special => HeroAndWeapon(
-        "SPECIAL OFFER", Hue.Red, "offer_special", "giveSpecialOffer", packs.specialOffer, packs.specialOfferPicture) with
+        "SPECIAL OFFER", Hue.Red, "offer_special", "giveSpecialOffer", packs.specialOffer) with
     {
+        art = packs.specialOfferPicture,
         popupCommand = "setSpecialOfferMenuVisible",
         showWhileOffered = element => element.ShownWhen<EnabledWithSpecialOfferAvailable>(),
         showOnceOver = element => element.ShownWhen<DisabledWithSpecialOfferAvailable>(),
@@ -72,8 +73,9 @@ public static class Offers
     };
 
     public static Offer elite => HeroAndWeapon(
-        "ELITE OFFER", Hue.Purple, "offer_elite", "giveSpecialOfferElite", packs.specialOfferElite, packs.specialOfferElitePicture) with
+        "ELITE OFFER", Hue.Purple, "offer_elite", "giveSpecialOfferElite", packs.specialOfferElite) with
     {
+        art = packs.specialOfferElitePicture,
         popupCommand = "setSpecialOfferMenuEliteVisible",
         showWhileOffered = element => element.ShownWhen<EnabledWithSpecialOfferEliteAvailable>(),
         showOnceOver = element => element.ShownWhen<DisabledWithSpecialOfferEliteAvailable>(),
@@ -125,16 +127,13 @@ public static class Offers
     private static FlashSaleCollectionAuthoring _flashSales => _content.Get<FlashSaleCollectionAuthoring>("flash_sales");
     private static CharacterAuthoring[] _heroes => _content.Get<CharacterCollectionAuthoring>("character_collection").characters;
 
-    private static Offer HeroAndWeapon(string title, Hue hue, string emblem, string claim, SpecialOffer contents, Sprite? picture)
+    private static Offer HeroAndWeapon(string title, Hue hue, string emblem, string claim, SpecialOffer contents)
     {
         var (hero, weapon) = (_heroes[contents.characterIndex], weapons.weapons[contents.weaponIndex]);
         return new(
             title, hue, emblem, $"{hero.displayName} and the {weapon.displayName}!", claim,
             Prize.Hero(hero), Prize.Cards(weapon.icon, contents.weaponCards, weapon.displayName),
-            Prize.Coins(contents.coins), Prize.Gems(contents.gems))
-        {
-            art = picture,
-        };
+            Prize.Coins(contents.coins), Prize.Gems(contents.gems));
     }
 
     private static Offer HeroBundle(HeroBundle contents, int index)
