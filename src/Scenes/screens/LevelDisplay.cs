@@ -120,7 +120,8 @@ public static class LevelDisplay
         var ready = tile.AddElement("ready").ShownWhen<EnabledWithCanUsePlayerEquipment>();
         ready.AddRays(Theme.gold, 330);
         ready.AddSurface("button_gold").Pulsing(0.1f, seconds: 0.6f);
-        tile.AddIcon((Sprite?)null, 108).At(0, 6).With(new SelectedEquipmentIcon());
+        tile.AddIcon((Sprite?)null, 108).At(0, 6)
+            .With(new SelectedCharacterImage { picture = SelectedCharacterPicture.Equipment });
 
         bar.AddParagraph("", 260, 36).Sized(260, 92).Aligned(Left).At(Right, 148, 0).Shows<PlayerEquipmentChargeText>();
     }

@@ -23,7 +23,8 @@ public static class MainMenu
         AddSideButton(actions, "MAP", Hue.Blue, -424).Runs("setMapMenuVisible 1").AddIcon("icon_map", 124).At(0, 26);
 
         var equipment = AddSideButton(actions, "GEAR", Hue.Indigo, 424).Runs("setTalentsMenuVisible 1");
-        equipment.AddIcon((Sprite?)null, 124).At(0, 26).With(new SelectedEquipmentIcon());
+        equipment.AddIcon((Sprite?)null, 124).At(0, 26)
+            .With(new SelectedCharacterImage { picture = SelectedCharacterPicture.Equipment });
     }
 
     private static SceneObject AddSideButton(SceneObject parent, string caption, Hue hue, float x)

@@ -135,7 +135,8 @@ public static class MapScreen
 
         var play = element.While(ChapterState.Unlocked).AddElement("play").Sized(0, 0).At(138, -92);
         play.AddButton("PLAY", Hue.Green, 210, 100).OnClick(item.SelectChapter).Runs("setMapMenuVisible 0").Pulsing();
-        element.While(ChapterState.Selected).AddIcon("icon_heroes", 130).At(-170, 130).Bobbing(new(0, 18), seconds: 1.2f);
+        element.While(ChapterState.Selected).AddIcon((Sprite?)null, 130).Named("hero marker").At(-170, 130)
+            .With(new SelectedCharacterImage { picture = SelectedCharacterPicture.Face }).Bobbing(new(0, 18), seconds: 1.2f);
 
         AddUnlocking(element, chapter, unlocked, play);
         return element;

@@ -16,11 +16,13 @@ public sealed partial class TestGame
         _canvases.shown.Where(each => each.placing.alpha * each.graphic.color.a > 0).Select(each => each.graphic);
 
     /// <summary>Whether anything is drawn by an element of that name or by one below it.</summary>
-    public bool Sees(string name) => _visible.Any(graphic => IsWithin(graphic.sceneObject, each => each.name == name));
+    public bool Sees(string name) => DrawnBelow<Graphic>(name).Any();
 
     /// <summary>The texts shown by an element of that name and by those below it.</summary>
-    public List<string> TextsOf(string name) => [.. _visible.OfType<Label>()
-        .Where(label => IsWithin(label.sceneObject, each => each.name == name)).Select(label => label.plainText)];
+    public List<string> TextsOf(string name) => [.. DrawnBelow<Label>(name).Select(label => label.plainText)];
+
+    /// <summary>The pictures shown by an element of that name and by those below it.</summary>
+    public List<Sprite?> SpritesOf(string name) => [.. DrawnBelow<Image>(name).Select(image => image.sprite)];
 
     /// <summary>The foremost pressable button with that name, caption or command line.</summary>
     public Button? FindButton(string wanted) => buttons.LastOrDefault(button =>
@@ -112,6 +114,9 @@ public sealed partial class TestGame
             _canvases.Raycast(point!.Value) is ({ } hit, { interactable: true }) && IsWithin(hit.sceneObject, element.Equals) &&
             hit.sceneObject.FindAbove<Button>() == element.FindAbove<Button>());
     }
+
+    private IEnumerable<T> DrawnBelow<T>(string name) where T : Graphic =>
+        _visible.OfType<T>().Where(graphic => IsWithin(graphic.sceneObject, each => each.name == name));
 
     private static bool IsWithin(SceneObject? element, Func<SceneObject, bool> isWanted) =>
         element is not null && (isWanted(element) || IsWithin(element.parent, isWanted));

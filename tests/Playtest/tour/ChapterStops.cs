@@ -26,6 +26,12 @@ public static class ChapterStops
         game.Tap("setMapMenuVisible 1");
         tour.Shoot("map_start", after: 1.5f);
 
+        // The chapter in play is marked with the face of the hero in play.
+        game.Tap("close");
+        game.WithHero("kiri");
+        game.Tap("setMapMenuVisible 1");
+        tour.Shoot("map_hero", after: 1);
+
         game.Tap("close");
         game.FinishChapter(0);
         tour.Shoot("chapter_reward", after: 1.2f);

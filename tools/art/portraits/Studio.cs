@@ -24,11 +24,12 @@ public sealed class Studio(Matrix4x4 view)
         Matrix4x4.CreateRotationY(float.DegreesToRadians(180 + yaw)) * Matrix4x4.CreateRotationX(float.DegreesToRadians(-above))
         * Matrix4x4.CreateRotationZ(float.DegreesToRadians(roll));
 
-    public Studio Add(Sculpture sculpture, Pose? pose = null, Matrix4x4? placement = null)
+    /// <param name="only">Leaves out every part that is not on this bone or below it.</param>
+    public Studio Add(Sculpture sculpture, Pose? pose = null, Matrix4x4? placement = null, Bone? only = null)
     {
         pose ??= new(sculpture);
         var toView = Matrix4x4.CreateScale(sculpture.size) * (placement ?? Matrix4x4.Identity) * view;
-        foreach (var part in sculpture.parts)
+        foreach (var part in sculpture.parts.Where(part => only is null || Below(part.bone, only)))
             _parts.Add(new Part(part.bone, [.. part.Shaded()], part.triangles).Transform(pose.Matrix(part.bone) * toView));
         return this;
     }
@@ -84,4 +85,7 @@ public sealed class Studio(Matrix4x4 view)
             + _rim * Curves.Ramp(normal.X, 0.6f, 1) * point.outline;
         return Vector3.Lerp(lit, point.color, point.glow);
     }
+
+    private static bool Below(Bone? bone, Bone ancestor) =>
+        bone is not null && (bone == ancestor || Below(bone.parent, ancestor));
 }

@@ -6,6 +6,9 @@ public sealed class CharacterAuthoring : Asset
     public string equipmentDisplayName = "";
     public string equipmentDescription = "";
     public Sprite? icon;
+
+    /// <summary>The head alone, for where a whole figure would be too small to make out.</summary>
+    public Sprite? face;
     public Sprite? equipmentIcon;
     public Color color = Color.white;
 

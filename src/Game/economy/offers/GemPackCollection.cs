@@ -32,6 +32,10 @@ public sealed class GemPackCollectionAuthoring : CollectionAuthoring
     public GemPack gemPackOffer;
     public SpecialOffer specialOffer;
     public SpecialOffer specialOfferElite;
+
+    /// <summary>The offer's hero holding the offer's weapon.</summary>
+    public Sprite? specialOfferPicture, specialOfferElitePicture;
+
     public PackHeroUpgrade packHeroUpgrade;
     public PackWeaponBooster packWeaponBooster;
 

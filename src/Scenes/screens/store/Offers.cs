@@ -13,7 +13,8 @@ public sealed record Prize(Sprite? icon, string amount, string caption, Color co
 
     public static Prize Cards(Sprite? icon, int amount, string caption) => new(icon, $"x{amount}", caption, Color.white);
 
-    public static Prize Hero(CharacterAuthoring hero) => new(hero.icon, hero.displayName, "Hero", Theme.lime);
+    /// <summary>By its face, since its whole figure holds a gun that the offer may not give.</summary>
+    public static Prize Hero(CharacterAuthoring hero) => new(hero.face, hero.displayName, "Hero", Theme.lime);
 
     private static Prize Of(Currency currency, int amount, string caption) =>
         new(Theme.Sprite(currency.icon), $"{amount:n0}", caption, currency.color);
@@ -63,6 +64,7 @@ public static class Offers
     public static Offer special => HeroAndWeapon(
         "SPECIAL OFFER", Hue.Red, "offer_special", "giveSpecialOffer", packs.specialOffer) with
     {
+        art = packs.specialOfferPicture,
         popupCommand = "setSpecialOfferMenuVisible",
         showWhileOffered = element => element.ShownWhen<EnabledWithSpecialOfferAvailable>(),
         showOnceOver = element => element.ShownWhen<DisabledWithSpecialOfferAvailable>(),
@@ -73,6 +75,7 @@ public static class Offers
     public static Offer elite => HeroAndWeapon(
         "ELITE OFFER", Hue.Purple, "offer_elite", "giveSpecialOfferElite", packs.specialOfferElite) with
     {
+        art = packs.specialOfferElitePicture,
         popupCommand = "setSpecialOfferMenuEliteVisible",
         showWhileOffered = element => element.ShownWhen<EnabledWithSpecialOfferEliteAvailable>(),
         showOnceOver = element => element.ShownWhen<DisabledWithSpecialOfferEliteAvailable>(),
@@ -130,10 +133,7 @@ public static class Offers
         return new(
             title, hue, emblem, $"{hero.displayName} and the {weapon.displayName}!", claim,
             Prize.Hero(hero), Prize.Cards(weapon.icon, contents.weaponCards, weapon.displayName),
-            Prize.Coins(contents.coins), Prize.Gems(contents.gems))
-        {
-            art = hero.icon,
-        };
+            Prize.Coins(contents.coins), Prize.Gems(contents.gems));
     }
 
     private static Offer HeroBundle(HeroBundle contents, int index)

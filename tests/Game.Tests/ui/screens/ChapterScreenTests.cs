@@ -99,6 +99,21 @@ public sealed class ChapterScreenTests : IDisposable
         Choose(1);
     }
 
+    [Fact]
+    public void The_map_marks_the_chapter_in_play_with_the_face_of_the_hero_in_play()
+    {
+        var heroes = AssetReferences.instance.characterCollection.characters;
+        foreach (var hero in (string[])["rook", "kiri", "tess"])
+        {
+            _game.WithHero(hero);
+            _game.Tap("setMapMenuVisible 1");
+            _game.StepSeconds(0.5f);
+            Assert.Equal([heroes.Single(each => each.id == $"character_{hero}").face], _game.SpritesOf("hero marker"));
+            _game.Tap("close");
+            _game.StepSeconds(0.5f);
+        }
+    }
+
     private void Finish(int chapter)
     {
         _game.FinishChapter(chapter);
