@@ -71,8 +71,7 @@ public sealed class RoomTemplateTests
         using var game = TestGame.Boot().UseRooms([TestGame.content.Get<SceneTemplate>("room_overgrown_park")])
             .StartLevel().BeginPlay().MakeHeroAnOnlooker();
         game.frameTime = 1 / 20f;
-        var cells = game.world.Singleton<CurrentRoom>().dimensions;
-        var floor = new Rect(cells.min.x - 0.5f, cells.min.y - 0.5f, cells.width, cells.height);
+        var floor = FloorOf(game.world);
         var (seen, rings) = (new HashSet<Entity>(), 0);
         game.stepped += () =>
         {
@@ -85,6 +84,75 @@ public sealed class RoomTemplateTests
         game.StepSeconds(20);
 
         Assert.True(rings > 0);
+    }
+
+    [Theory]
+    [InlineData(-1, 1)] // the corners, farthest from where a shell that keeps off the walls can land
+    [InlineData(1, 1)]
+    [InlineData(-1, -1)]
+    [InlineData(1, -1)]
+    [InlineData(-1, 0)] // a side wall
+    [InlineData(0, 0)] // the open floor
+    public void The_mortar_boss_hits_a_hero_that_stands_still_wherever_it_stands(int x, int y)
+    {
+        using var game = TestGame.InRooms(". . . . . M . . . . .");
+        game.frameTime = 1 / 20f;
+        var (world, hero, floor) = (game.world, game.hero, FloorOf(game.world));
+
+        // From a little way into the room, the hero walks into the wall or the corner that the stick leans to.
+        var lean = new Vector2(x, y);
+        var start = floor.center + lean * (floor.size / 2 - new Vector2(1.5f));
+        world.Set(hero, new GridPosition(start));
+        world.Set(hero, new Translation(new(start.X, 0, start.Y)));
+        world.Remove<PlayerWeapon>(hero);
+        for (var walked = 0f; lean != Vector2.Zero && walked < 1.5f; walked += game.frameTime)
+        {
+            game.Steer(lean);
+            game.Step();
+        }
+
+        game.LiftFinger();
+        game.StepSeconds(0.5f);
+        var spot = game.heroPosition;
+        var gaps = floor.size / 2 - Vector2.Abs(spot - floor.center);
+        Assert.True((lean.X == 0 || gaps.X < 0.5f) && (lean.Y == 0 || gaps.Y < 0.5f), $"{spot}");
+
+        // Every hit counts: the hero has the health for all of them, and no grace after one.
+        world.Remove<PlayerInvinciblePermanent>(hero);
+        world.Get<Health>(hero).health = uint.MaxValue;
+        var (health, throwSizes) = (uint.MaxValue, new List<int>());
+        var inFlight = new Dictionary<Entity, (int throwIndex, Vector2 destination)>();
+        var landed = new List<(int throwIndex, Vector2 destination, bool hit)>();
+        game.stepped += () =>
+        {
+            var hit = world.Get<Health>(hero).health < health;
+            health = world.Get<Health>(hero).health;
+            world.Remove<PlayerInvincible>(hero);
+            foreach (var (shell, (throwIndex, destination)) in inFlight.Where(each => !world.Exists(each.Key)).ToArray())
+            {
+                landed.Add((throwIndex, destination, hit));
+                inFlight.Remove(shell);
+            }
+
+            var newcomers = world.Query<Mortar>().ToArray().Where(shell => !inFlight.ContainsKey(shell)).ToArray();
+            foreach (var shell in newcomers)
+                inFlight[shell] = (throwSizes.Count, world.Get<Mortar>(shell).destination);
+            if (newcomers.Length > 0)
+                throwSizes.Add(newcomers.Length);
+        };
+
+        // The throws of this size whose shells have all landed.
+        IEnumerable<IGrouping<int, (int, Vector2 destination, bool hit)>> Landed(int throwSize) => landed
+            .GroupBy(shell => shell.throwIndex).Where(each => each.Count() == throwSize && throwSizes[each.Key] == throwSize);
+
+        // A ring is 8 shells and a scatter 9.
+        game.StepUntil(() => Landed(1).Count() >= 3 && Landed(8).Count() >= 3, maxSeconds: 60);
+
+        Assert.True(Vector2.Distance(spot, game.heroPosition) < 0.01f, $"{game.heroPosition}");
+        bool HitsWhereTheHeroStands((int, Vector2 destination, bool hit) shell) =>
+            shell.hit && Vector2.Distance(shell.destination, spot) < 1e-3f;
+        Assert.All(Landed(1), aimed => Assert.True(HitsWhereTheHeroStands(aimed.Single()), $"{aimed.Single()}"));
+        Assert.All(Landed(8), ring => Assert.Contains(ring, HitsWhereTheHeroStands));
     }
 
     [Theory]
@@ -159,6 +227,12 @@ public sealed class RoomTemplateTests
         game.Kill(game.zombies.Single());
         game.StepSeconds(4);
         Assert.Equal((0, 0), (game.world.Query<Mortar>().count, game.world.Query<Puddle>().count));
+    }
+
+    private static Rect FloorOf(World world)
+    {
+        var cells = world.Singleton<CurrentRoom>().dimensions;
+        return new(cells.min.x - 0.5f, cells.min.y - 0.5f, cells.width, cells.height);
     }
 
     // By its folder, so that a template which forgets to leave with the room is still tried.

@@ -82,6 +82,18 @@ public static class ZombieStops
         }
     }
 
+    /// <summary>The boss's shell at a hero in a corner lands on it, though its other shells keep off the walls.</summary>
+    [TourStop]
+    public static void MortarBossCornered(Tour tour)
+    {
+        var game = Watch(tour, ". . . . . M . . . . .");
+        game.Steer(new(-1, 1));
+        game.StepSeconds(5);
+        game.LiftFinger();
+        game.StepUntil(() => FreshShells(game) == 1, maxSeconds: 120);
+        tour.Shoot("boss_mortar_cornered", after: 0.7f);
+    }
+
     [TourStop]
     public static void ToxicMortarBoss(Tour tour)
     {

@@ -54,10 +54,15 @@ public static partial class ZombieStateUtility
 {
     private const int _shellPatternCount = 3;
 
-    /// <summary>How far from the walls a boss's shell lands, in units, so that its blast falls on the floor.</summary>
+    /// <summary>
+    /// How far from the walls a boss's shell lands when it aims at nobody, in units, so that its blast falls on the floor.
+    /// </summary>
     private const float _shellWallClearance = 1.5f;
 
-    /// <summary>Where the boss's shells may land in a room of these cells: the floor, less the clearance where it fits.</summary>
+    /// <summary>
+    /// Where the boss's shells that aim at nobody may land in a room of these cells: the floor, less the clearance where it
+    /// fits.
+    /// </summary>
     public static Rect GetShellLandingArea(GridArea cells)
     {
         var floor = new Rect(cells.min.x - 0.5f, cells.min.y - 0.5f, cells.width, cells.height);
@@ -71,12 +76,13 @@ public static partial class ZombieStateUtility
     {
         if (WindUpThrow(frame, ref state, data.rangedAttackStateData))
         {
-            // Unlike a plain mortar, the boss throws at where the hero is now.
+            // Unlike a plain mortar, the boss throws at where the hero is now. A shell aimed at the hero lands on it, even in
+            // a corner, where the walls' clearance would take its blast out of reach.
             var (shell, modes) = (data.fireMortarsStateData, data.fireModeStateData);
             switch (frame.random.NextInt(_shellPatternCount))
             {
                 case 0:
-                    FireMortar(frame.commands, shell, position, Clamp(frame.playerPosition, landing));
+                    FireMortar(frame.commands, shell, position, frame.playerPosition);
                     break;
                 case 1:
                     FireRadialMortars(frame.commands, shell, position, frame.playerPosition, modes.radialMortarCount, landing);
@@ -92,12 +98,17 @@ public static partial class ZombieStateUtility
         RestAfterThrow(frame, ref state, data.stationaryStateData, data.rangedAttackStateData);
     }
 
-    /// <summary>A ring around the thrower whose first shell lands on the target, each shell pulled back into the area.</summary>
+    /// <summary>
+    /// A ring around the thrower whose first shell lands on the target, wherever that stands. The others aim at nobody,
+    /// and are pulled back into the area.
+    /// </summary>
     public static void FireRadialMortars(
         Commands commands, in ZombieFireMortarsStateData shell, Vector2 position, Vector2 target, byte count,
         Rect landing)
     {
-        for (var i = 0; i < count; i++)
+        if (count > 0)
+            FireMortar(commands, shell, position, target);
+        for (var i = 1; i < count; i++)
         {
             var spot = position + RotateDirection(target - position, MathF.Tau / count * i);
             FireMortar(commands, shell, position, Clamp(spot, landing));
