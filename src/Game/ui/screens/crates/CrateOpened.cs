@@ -41,6 +41,13 @@ public sealed class CrateOpenedUpdateSystem : EntitySystem
         acknowledgedCount++;
     }
 
+    /// <summary>Lets every queued crate go unseen: each was paid as it was queued, and only its show is lost.</summary>
+    public void AcknowledgeAll()
+    {
+        while (UIUtils.ShowCrateOpened(this))
+            AcknowledgeCrateOpened();
+    }
+
     // An emptied queue goes here rather than at its last acknowledgement, or a crate arriving in between would go with it.
     protected override void Update()
     {

@@ -2,8 +2,8 @@ namespace Game.UI;
 
 /// <summary>
 /// Opens the map when the selected chapter is finished and there is another to play. A map that the player has seen and
-/// closed stays closed until a chapter that is not finished has been selected; one closed unseen, under the chapter's
-/// reward, opens again.
+/// closed stays closed until a chapter that is not finished has been selected, or a level has been played; one closed
+/// unseen, under the chapter's reward, opens again.
 /// </summary>
 [Requires<SelectedChapter>, Requires<LevelProgression>, Requires<Buffer<ChapterProgress>>]
 public sealed class MapMenuShowUpdateSystem : EntitySystem
@@ -12,7 +12,8 @@ public sealed class MapMenuShowUpdateSystem : EntitySystem
 
     protected override void Update()
     {
-        if (this.ChapterState(Singleton<SelectedChapter>().value) != ChapterState.Completed)
+        // A level closes the map as it starts (LevelStartMenuCloseSystem), and one over a finished chapter leads back to it.
+        if (!UIUtils.InMenus(this) || this.ChapterState(Singleton<SelectedChapter>().value) != ChapterState.Completed)
             _hasShown = false;
         else if (UIUtils.ShowMapMenu(this))
             _hasShown = true;
