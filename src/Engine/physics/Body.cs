@@ -17,6 +17,9 @@ internal sealed class Body
 
     private const float _maxSpeed = 50;
 
+    /// <summary>How near an axis of a box its normal must lie to be that of a face: the cosine of half a degree.</summary>
+    private const float _flatness = 0.99996f;
+
     /// <summary>Differences below this are rounding, not a move.</summary>
     private const float _poseTolerance = 1e-4f;
 
@@ -51,6 +54,16 @@ internal sealed class Body
         !collider.isTrigger && !other.collider.isTrigger
         && (collider.belongsTo & other.collider.collidesWith) != 0
         && (collider.collidesWith & other.collider.belongsTo) != 0;
+
+    /// <summary>Whether the surface is flat where its outward normal is this: a box's face is, and no edge or curve.</summary>
+    public bool IsFlatFacing(Vector3 normal)
+    {
+        if (collider.geometry.kind != ShapeKind.Box)
+            return false;
+
+        var local = Vector3.Abs(Quaternion.Conjugate(rigidBody.Orientation).Rotate(normal));
+        return MathF.Max(local.X, MathF.Max(local.Y, local.Z)) >= _flatness;
+    }
 
     public PhysicsHit Hit(Vector3 position, Vector3 normal, float distance) =>
         new(entity, position, normal, distance, collider.belongsTo);

@@ -18,6 +18,9 @@ public sealed partial class PhysicsWorld
 
     private const int _facesOfACorner = 2;
 
+    /// <summary>The least share of its speed at which a walker pushed at an edge slips round it: the sine of 20°.</summary>
+    private const float _leastSlipAtAnEdge = 0.34f;
+
     private readonly World _world;
     private readonly List<Body> _bodies = [];
     private readonly Dictionary<Entity, Body> _bodiesByEntity = [];
@@ -82,6 +85,7 @@ public sealed partial class PhysicsWorld
     internal Vector3 SlideAlongScenery(Body walker, Vector3 velocity)
     {
         var (radius, mask) = (walker.collider.geometry.radius, walker.collider.collidesWith & _sceneryCategories);
+        var speed = velocity.Length();
         for (var face = 0; face < _facesOfACorner && velocity != Vector3.Zero && timeStep > 0; face++)
         {
             using var hits = Search(new PointProbe((Vector3)walker.rigidBody.Position + velocity * timeStep, radius), mask);
@@ -92,9 +96,26 @@ public sealed partial class PhysicsWorld
             if (excess <= 0 || !walker.Touches(solid))
                 break;
             velocity += deepest.normal * excess;
+            if (!solid.IsFlatFacing(deepest.normal))
+                velocity = SlipRound(velocity, deepest.normal, speed);
         }
 
         return velocity;
+    }
+
+    /// <summary>
+    /// Keeps a walker that is pushed nearly straight at an edge from balancing on it: it slips round to the side that it
+    /// leans to, and from an exact balance always to the same hand.
+    /// </summary>
+    private static Vector3 SlipRound(Vector3 velocity, Vector3 normal, float speed)
+    {
+        var across = velocity - normal * Vector3.Dot(velocity, normal);
+        var (least, slip) = (speed * _leastSlipAtAnEdge, across.Length());
+        if (slip >= least)
+            return velocity;
+
+        var side = slip > 0 ? across / slip : Vector3.Cross(normal, Vector3.UnitY).NormalizeOr(Vector3.Zero);
+        return velocity + side * (least - slip);
     }
 
     internal void Step()

@@ -103,6 +103,45 @@ public class PlayTests
         }
     }
 
+    /// <summary>
+    /// Corners of the low barriers and of a pit, each met straight on along a diagonal: in the bunker's fourth level W and A
+    /// from the entrance run at the corner of the barrier beside it.
+    /// </summary>
+    public static TheoryData<string, Vector2, Vector2, bool, float> CornersMetHeadOn()
+    {
+        (string room, Vector2 start, Vector2 corner)[] corners =
+        [
+            ("room_storeroom", Vector2.Zero, new(-1.5f, 1.5f)),
+            ("room_firing_range", new(-3.5f, 12.5f), new(-2.5f, 11.5f)),
+            ("room_crevasse", new(4.5f, 7.5f), new(3.5f, 8.5f)),
+        ];
+        var cases = new TheoryData<string, Vector2, Vector2, bool, float>();
+        foreach (var (room, start, corner) in corners)
+        foreach (var withStick in (bool[])[false, true])
+        foreach (var frameTime in (float[])[_shortFrame, 1 / 60f, _longFrame])
+            cases.Add(room, start, corner, withStick, frameTime);
+        return cases;
+    }
+
+    [Theory]
+    [MemberData(nameof(CornersMetHeadOn))]
+    public void The_hero_slips_round_a_corner_that_it_is_steered_straight_at(
+        string room, Vector2 start, Vector2 corner, bool withStick, float frameTime)
+    {
+        using var game = TestGame.Boot().UseRooms([TestGame.content.Get<SceneTemplate>(room)]).StartLevel();
+        game.frameTime = frameTime;
+        game.world.Set(game.hero, new Translation(SpaceConversionUtility.Convert2DTo3D(start)));
+        var direction = Vector2.Normalize(corner - start);
+        Key[] keys = [direction.Y > 0 ? Key.W : Key.S, direction.X > 0 ? Key.D : Key.A];
+        if (withStick)
+            game.Steer(direction);
+        else
+            Array.ForEach(keys, key => game.host.input.FeedKey(key, down: true));
+
+        game.StepSeconds(1.5f);
+        Assert.True(Vector2.Distance(game.heroPosition, corner) > 1.5f, $"The hero stopped at {game.heroPosition}.");
+    }
+
     [Theory]
     [InlineData(_shortFrame)]
     [InlineData(_longFrame)]
