@@ -3,6 +3,8 @@
 set -euo pipefail
 cd "$(dirname "$0")"
 export DOTNET_NOLOGO=1 DOTNET_CLI_TELEMETRY_OPTOUT=1
+# Nobody is there to close the message box of a game that cannot start.
+export DEADLATCH_UNATTENDED=1
 
 # The real-window tests need a virtual screen, software OpenGL and a way to type.
 packages=(xvfb xauth xdotool libgl1 libgl1-mesa-dri libglx-mesa0 libxext6 libxcursor1 libxi6 libxrandr2 libxss1 libxfixes3)

@@ -10,7 +10,7 @@ public sealed class DataFolder : IDisposable
     private FileStream? _log;
     private string? _lastError;
 
-    /// <summary>A folder that cannot be written is no reason not to play: what fails to be saved says so itself.</summary>
+    /// <summary>A folder that cannot be written is no reason not to play, though the player is told of it.</summary>
     /// <exception cref="StartupException">Another copy of the game has the folder.</exception>
     public DataFolder(string path)
     {
@@ -28,7 +28,7 @@ public sealed class DataFolder : IDisposable
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
-            System.Console.Error.WriteLine($"Cannot write to {path}: {error.Message}");
+            problem = $"Deadlatch cannot write to {path}, so nothing of this game will be kept: {error.Message}";
         }
     }
 
@@ -37,6 +37,9 @@ public sealed class DataFolder : IDisposable
         "Deadlatch");
 
     public string path { get; }
+
+    /// <summary>Why the folder cannot be written, in one line for the player; null when it can.</summary>
+    public string? problem { get; }
 
     /// <summary>Adds a line to log.txt, which each run starts afresh. Without that file, problems go to standard error.</summary>
     public void Log(LogLevel level, string message)

@@ -2,18 +2,27 @@ using System.Runtime.InteropServices;
 using Game.Desktop;
 using Game.Scenes;
 
+string? failure;
 try
 {
     using var data = new DataFolder(DataFolder.defaultPath);
-    return Play(data);
+    if (data.problem != null)
+        Notice.Show(data.problem, stops: false);
+    failure = Play(data);
 }
 catch (Exception error) when (error is StartupException or ContentException)
 {
-    Console.Error.WriteLine(error.Message);
-    return 1;
+    failure = error.Message;
 }
 
-static int Play(DataFolder data)
+// Told once the window has closed and the data folder is free, so that the player can start again at once.
+if (failure == null)
+    return 0;
+Notice.Show(failure);
+return 1;
+
+/// <returns>Null when the player has closed the game; otherwise what to tell them.</returns>
+static string? Play(DataFolder data)
 {
     var loading = Task.Run(GameSetup.LoadContent);
     using var window = new Window(loading.GetAwaiter().GetResult);
@@ -43,13 +52,12 @@ static int Play(DataFolder data)
     try
     {
         FrameLoop.Run(host, window);
-        return 0;
+        return null;
     }
     catch (Exception error) when (error is not (StartupException or ContentException))
     {
         data.Log(LogLevel.Error, $"{error}");
-        Console.Error.WriteLine($"Deadlatch has stopped after an unexpected error. See log.txt in {data.path}.");
-        return 1;
+        return $"Deadlatch has stopped after an unexpected error. See log.txt in {data.path}.";
     }
 
     void Quit(PosixSignalContext signal)

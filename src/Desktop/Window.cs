@@ -37,16 +37,29 @@ public sealed unsafe class Window : IDisposable
         _window = SDL_CreateWindow("Deadlatch", tall * Screen.nativeSize.x / Screen.nativeSize.y, tall, flags);
         _context = _window == null ? null : SDL_GL_CreateContext(_window);
         if (_context == null)
-            throw new StartupException($"Deadlatch needs OpenGL 3.3, which this display does not offer ({SDL_GetError()}).");
+        {
+            var reason = SDL_GetError();
+            Dispose();
+            throw new StartupException($"Deadlatch needs OpenGL 3.3, which this display does not offer ({reason}).");
+        }
 
-        SDL_SetWindowMinimumSize(_window, 180, 320);
-        SDL_GL_SetSwapInterval(1);
-        var gl = GL.GetApi(name => SDL_GL_GetProcAddress(name));
-        var content = awaitContent();
-        var icon = SDL_LoadPNG(content.PathOf("sprites/icon_zombie.png"));
-        SDL_SetWindowIcon(_window, icon);
-        SDL_DestroySurface(icon);
-        graphics = new(gl, content, multisample);
+        // A window left standing would sit, black and dead, behind the box that says why the game has stopped.
+        try
+        {
+            SDL_SetWindowMinimumSize(_window, 180, 320);
+            SDL_GL_SetSwapInterval(1);
+            var gl = GL.GetApi(name => SDL_GL_GetProcAddress(name));
+            var content = awaitContent();
+            var icon = SDL_LoadPNG(content.PathOf("sprites/icon_zombie.png"));
+            SDL_SetWindowIcon(_window, icon);
+            SDL_DestroySurface(icon);
+            graphics = new(gl, content, multisample);
+        }
+        catch
+        {
+            Dispose();
+            throw;
+        }
     }
 
     public GraphicsDevice graphics { get; }
@@ -105,8 +118,10 @@ public sealed unsafe class Window : IDisposable
 
     public void Dispose()
     {
-        SDL_GL_DestroyContext(_context);
-        SDL_DestroyWindow(_window);
+        if (_context != null)
+            SDL_GL_DestroyContext(_context);
+        if (_window != null)
+            SDL_DestroyWindow(_window);
     }
 
     private static int HeightThatFits()

@@ -9,6 +9,19 @@ public sealed class DataFolderTests : IDisposable
     public void Dispose() => Directory.Delete(_path, recursive: true);
 
     [Fact]
+    public void A_folder_that_cannot_be_written_is_named_to_the_player_who_plays_on()
+    {
+        var blocked = Path.Combine(_path, "file");
+        File.WriteAllText(blocked, "");
+        using var folder = new DataFolder(blocked);
+
+        Assert.StartsWith($"Deadlatch cannot write to {blocked}, so nothing of this game will be kept: ", folder.problem);
+        folder.Log(LogLevel.Info, "still playing");
+        using var writable = new DataFolder(_path);
+        Assert.Null(writable.problem);
+    }
+
+    [Fact]
     public void An_error_that_keeps_coming_back_is_logged_once()
     {
         using (var folder = new DataFolder(_path))

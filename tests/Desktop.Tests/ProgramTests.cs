@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Game.Desktop;
 
 namespace Game.Tests;
 
@@ -82,6 +83,33 @@ public sealed class ProgramTests : IDisposable
         AssertRefusal(StartGame(), expected);
     }
 
+    [Fact]
+    public void A_player_without_a_terminal_is_shown_the_refusal_until_they_close_it()
+    {
+        var game = StartGame((Notice.unattended, null), ("CI", null), ("MESA_GL_VERSION_OVERRIDE", "2.1"));
+        var box = "";
+        WaitUntil(() => game.HasExited || (box = FindMessageBox()) != "");
+        if (game.HasExited)
+            Assert.Fail(game.StandardError.ReadToEnd());
+
+        // Nothing of the game's own window is left behind the box.
+        Assert.False(game.WaitForExit(TimeSpan.FromSeconds(1)));
+        Assert.Equal("", Output("xdotool", "search", "--pid", $"{game.Id}"));
+
+        Xdotool("key", "--window", box, "Return");
+        AssertRefusal(game, "needs OpenGL 3.3");
+    }
+
+    [Theory]
+    [InlineData(null, null, true)]
+    [InlineData("", "false", true)]
+    [InlineData("0", "0", true)]
+    [InlineData("1", null, false)]
+    [InlineData(null, "true", false)]
+    [InlineData(null, "1", false)]
+    public void Nobody_is_kept_waiting_on_a_box_where_nobody_is_there(string? unattended, string? ci, bool showsBox) =>
+        Assert.Equal(showsBox, Notice.ShowsBox(name => name == Notice.unattended ? unattended : name == "CI" ? ci : null));
+
     private static void AssertRefusal(Process game, string expected)
     {
         Assert.True(game.WaitForExit(_patience));
@@ -95,15 +123,28 @@ public sealed class ProgramTests : IDisposable
             Assert.True(waited.Elapsed < _patience, "The game never got there.");
     }
 
-    private Process StartGame(params (string name, string value)[] variables)
+    /// <summary>Unattended, unless told otherwise: a message box would wait for a person who is not there.</summary>
+    private Process StartGame(params (string name, string? value)[] variables)
     {
         var start = new ProcessStartInfo("dotnet", [Path.Combine(_install, "Deadlatch.dll")])
         {
             RedirectStandardError = true,
-            Environment = { ["XDG_DATA_HOME"] = _home, ["SDL_VIDEO_DRIVER"] = "x11", ["SDL_AUDIO_DRIVER"] = "dummy" },
+            Environment =
+            {
+                ["XDG_DATA_HOME"] = _home,
+                ["SDL_VIDEO_DRIVER"] = "x11",
+                ["SDL_AUDIO_DRIVER"] = "dummy",
+                [Notice.unattended] = "1",
+            },
         };
         foreach (var (name, value) in variables)
-            start.Environment[name] = value;
+        {
+            if (value == null)
+                start.Environment.Remove(name);
+            else
+                start.Environment[name] = value;
+        }
+
         return Start(start);
     }
 
@@ -114,6 +155,20 @@ public sealed class ProgramTests : IDisposable
     }
 
     private void Xdotool(params string[] arguments) => Assert.True(Run("xdotool", arguments).WaitForExit(_patience));
+
+    /// <summary>SDL's box has a title but, unlike the game's windows, no class; a search by name misses it.</summary>
+    /// <returns>Its id, or empty while there is none.</returns>
+    private string FindMessageBox() =>
+        Output("xdotool", "search", "--onlyvisible", "--classname", "^$").Split('\n', StringSplitOptions.RemoveEmptyEntries)
+            .FirstOrDefault(window => Output("xdotool", "getwindowname", window) == "Deadlatch") ?? "";
+
+    private string Output(string program, params string[] arguments)
+    {
+        var run = Start(new(program, arguments) { RedirectStandardOutput = true });
+        var output = run.StandardOutput.ReadToEnd().Trim();
+        Assert.True(run.WaitForExit(_patience));
+        return output;
+    }
 
     private Process Run(string program, params string[] arguments) => Start(new(program, arguments));
 

@@ -22,8 +22,12 @@ public sealed class Options
     public string Text(string name, string? fallback = null) =>
         _values.GetValueOrDefault(name) ?? fallback ?? throw new UsageException($"--{name} is missing.");
 
-    public int Number(string name, int? fallback = null) =>
+    /// <param name="least">The smallest that makes sense: one that is smaller is refused before anything is played.</param>
+    public int Number(string name, int? fallback = null, int least = int.MinValue) =>
         int.TryParse(Text(name, fallback?.ToString(CultureInfo.InvariantCulture)), CultureInfo.InvariantCulture, out var number)
+        && number >= least
             ? number
-            : throw new UsageException($"--{name} takes a whole number.");
+            : throw new UsageException(least == int.MinValue
+                ? $"--{name} takes a whole number."
+                : $"--{name} takes a whole number of at least {least}.");
 }

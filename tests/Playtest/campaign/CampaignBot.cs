@@ -30,19 +30,18 @@ public sealed class CampaignBot(TestGame game, Fighter fighter, Scorecard scorec
         var never = options.Text("never", "");
         if (never is not ("" or "dodge" or "upgrade"))
             throw new UsageException("--never takes dodge or upgrade.");
+        var (levels, tries) = (options.Number("levels", int.MaxValue, least: 1), options.Number("tries", 8, least: 1));
+        var (fps, reaction) = (options.Number("fps", 60, least: 1),
+            options.Number("reaction", Fighter.usualReactionMilliseconds, least: 0));
 
         using var game = TestGame.Boot(seed, withTutorial: true);
-        game.frameTime = 1f / options.Number("fps", 60);
+        game.frameTime = 1f / fps;
         var scorecard = new Scorecard();
-        var fighter = new Fighter(game, seed)
-        {
-            dodges = never != "dodge",
-            reactionMilliseconds = options.Number("reaction", Fighter.usualReactionMilliseconds),
-        };
-        var bot = new CampaignBot(game, fighter, scorecard) { shops = never != "upgrade", maxTries = options.Number("tries", 8) };
+        var fighter = new Fighter(game, seed) { dodges = never != "dodge", reactionMilliseconds = reaction };
+        var bot = new CampaignBot(game, fighter, scorecard) { shops = never != "upgrade", maxTries = tries };
         try
         {
-            bot.Play(options.Number("levels", int.MaxValue));
+            bot.Play(levels);
         }
         finally
         {

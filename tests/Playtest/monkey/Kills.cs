@@ -13,7 +13,7 @@ public static class Kills
 
     public static void Run(Options options)
     {
-        var count = options.Number("count", 200);
+        var count = options.Number("count", 200, least: 1);
         var whileWriting = KillAndRestart(count);
         Figures.Print("kills", count);
         Figures.Print("kills_while_writing", whileWriting);

@@ -51,8 +51,9 @@ public sealed partial class Monkey : IDisposable
 
     public static void Run(Options options)
     {
-        using var monkey = new Monkey((uint)options.Number("seed"));
-        monkey.Play(options.Number("frames"));
+        var (seed, frames) = ((uint)options.Number("seed"), options.Number("frames", least: 1));
+        using var monkey = new Monkey(seed);
+        monkey.Play(frames);
         Figures.Print("frames", monkey.frames);
         Figures.Print("restarts", monkey.restarts);
         Figures.Print("rooms_left", monkey.roomsLeft);

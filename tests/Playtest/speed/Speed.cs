@@ -10,9 +10,7 @@ public static class Speed
 
     public static void Frames(Options options)
     {
-        var (zombies, frames) = (options.Number("zombies"), options.Number("frames", 1800));
-        if (zombies < 1 || frames < 1)
-            throw new UsageException("A fight needs a zombie and a frame.");
+        var (zombies, frames) = (options.Number("zombies", least: 1), options.Number("frames", 1800, least: 1));
 
         using var game = TestGame.Boot();
 

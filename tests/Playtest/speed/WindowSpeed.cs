@@ -22,9 +22,7 @@ public static class WindowSpeed
 
     public static void Run(Options options)
     {
-        var (zombies, frames) = (options.Number("zombies", 50), options.Number("frames", 300));
-        if (zombies < 1 || frames < 1)
-            throw new UsageException("A fight needs a zombie and a frame.");
+        var (zombies, frames) = (options.Number("zombies", 50, least: 1), options.Number("frames", 300, least: 1));
 
         var only = options.Text("only", "");
         if (only is not ("" or "fight") && _menus.All(menu => menu.name != only))

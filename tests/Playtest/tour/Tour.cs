@@ -27,9 +27,9 @@ public sealed class Tour
     {
         var subject = options.Text("at", "");
         var stops = subject == "" ? StopsNamedLike(options.Text("only", "")) : [(subject, CloseUps.Of(subject))];
-        var folder = Directory.CreateDirectory(options.Text("out")).FullName;
+        var (folder, scale) = (Directory.CreateDirectory(options.Text("out")).FullName, options.Number("scale", 1, least: 1));
         using var window = new TestWindow();
-        var tour = new Tour(window, folder, options.Number("scale", 1));
+        var tour = new Tour(window, folder, scale);
         var failures = stops.Select(stop => tour.Visit(stop.name, stop.play)).OfType<Exception>().ToList();
         Figures.Print("pictures", tour._pictures);
         if (failures.Count > 0)
