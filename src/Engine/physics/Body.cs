@@ -4,7 +4,10 @@ using Jitter2.LinearMath;
 
 namespace Engine;
 
-/// <summary>The solver's counterpart of an entity with a collider. Its origin is the collider's centre.</summary>
+/// <summary>
+/// The solver's counterpart of an entity with a collider. Its origin is the collider's centre. When its entity has gone it
+/// waits, out of the solver's sight, to serve the next entity of the same geometry.
+/// </summary>
 internal sealed class Body
 {
     /// <summary>How far the solver may lift or sink a walker before it is put back. Each move costs it its contacts.</summary>
@@ -23,29 +26,51 @@ internal sealed class Body
     /// <summary>Differences below this are rounding, not a move.</summary>
     private const float _poseTolerance = 1e-4f;
 
-    public readonly Entity entity;
-    public readonly PhysicsCollider collider;
     public readonly RigidBody rigidBody;
 
-    private readonly bool _isWalker;
+    private readonly RigidBodyShape _shape;
+    private bool _isWalker;
     private Pose? _pose;
     private PhysicsMass _mass;
 
-    public Body(Entity entity, in PhysicsCollider collider, bool isWalker, RigidBody rigidBody)
+    public Body(RigidBody rigidBody, Geometry geometry)
     {
-        this.entity = entity;
-        this.collider = collider;
         this.rigidBody = rigidBody;
-        _isWalker = isWalker;
+        _shape = ShapeOf(geometry);
         rigidBody.Tag = this;
-        rigidBody.AddShape(ShapeOf(collider.geometry), MassInertiaUpdateMode.Preserve);
-        rigidBody.Friction = collider.friction;
-        rigidBody.Restitution = collider.bounciness;
         // The solver's own gravity lags a step and its damping depends on the frame rate, so the step system applies both.
         rigidBody.AffectedByGravity = false;
         rigidBody.Damping = (0, 0);
+        Park();
+    }
+
+    public Entity entity { get; private set; }
+    public PhysicsCollider collider { get; private set; }
+
+    /// <summary>Whether its entity had no velocity when it was given this body.</summary>
+    public bool isScenery { get; private set; }
+
+    /// <summary>Puts the body back in the solver's sight as that of an entity whose collider has this body's geometry.</summary>
+    public void Serve(Entity entity, in PhysicsCollider collider, bool isWalker, bool isScenery)
+    {
+        (this.entity, this.collider, _isWalker, this.isScenery) = (entity, collider, isWalker, isScenery);
+        (_pose, _mass) = (null, default);
+        rigidBody.AddShape(_shape, MassInertiaUpdateMode.Preserve);
+        rigidBody.SetMassInertia(JSymmetricMatrix.Identity, 1, setAsInverse: true);
+        rigidBody.Friction = collider.friction;
+        rigidBody.Restitution = collider.bounciness;
         // Without this, walkers snag on the seams between boxes.
         rigidBody.EnableCcd = isWalker;
+    }
+
+    /// <summary>Takes the body out of the solver's sight, with its contacts, until it serves again.</summary>
+    public void Park()
+    {
+        if (rigidBody.Shapes.Count > 0)
+            rigidBody.RemoveShape(_shape, MassInertiaUpdateMode.Preserve);
+        rigidBody.EnableCcd = false;
+        rigidBody.MotionType = MotionType.Static;
+        entity = Entity.none;
     }
 
     public bool isDynamic => rigidBody.MotionType == MotionType.Dynamic;

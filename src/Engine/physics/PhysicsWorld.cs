@@ -21,9 +21,20 @@ public sealed partial class PhysicsWorld
     /// <summary>The least share of its speed at which a walker pushed at an edge slips round it: the sine of 20°.</summary>
     private const float _leastSlipAtAnEdge = 0.34f;
 
+    /// <summary>Enough for a crowd and its coins to fall at once; beyond it a body that has served is dropped.</summary>
+    private const int _maxParkedBodies = 512;
+
     private readonly World _world;
     private readonly List<Body> _bodies = [];
     private readonly Dictionary<Entity, Body> _bodiesByEntity = [];
+
+    /// <summary>
+    /// Bodies that have served a moving entity and wait for another of the same geometry, as the next zombie takes the place
+    /// of one that fell. A body made anew costs the solver's lists and sets, which grow again with its first contacts.
+    /// </summary>
+    private readonly Dictionary<Geometry, Stack<Body>> _parked = [];
+
+    private int _parkedCount;
     private Solver? _solver;
 
     /// <summary>Every category that a body without a velocity has belonged to.</summary>
@@ -51,8 +62,8 @@ public sealed partial class PhysicsWorld
                 continue;
             }
 
-            _solver!.Remove(body.rigidBody);
             _bodiesByEntity.Remove(body.entity);
+            Park(body);
         }
 
         _bodies.RemoveRange(kept, _bodies.Count - kept);
@@ -71,11 +82,34 @@ public sealed partial class PhysicsWorld
             AllowDeactivation = false,
             BroadPhaseFilter = new CategoryFilter(),
         };
-        body = _bodiesByEntity[entity] = new(entity, collider, _world.Has<PhysicsWalker>(entity), _solver.CreateRigidBody());
+        if (!_parked.TryGetValue(collider.geometry, out var parked) || !parked.TryPop(out body))
+            body = new(_solver.CreateRigidBody(), collider.geometry);
+        else
+            _parkedCount--;
+
+        var isScenery = !_world.Has<PhysicsVelocity>(entity);
+        body.Serve(entity, collider, _world.Has<PhysicsWalker>(entity), isScenery);
+        _bodiesByEntity[entity] = body;
         _bodies.Add(body);
-        if (!_world.Has<PhysicsVelocity>(entity))
+        if (isScenery)
             _sceneryCategories |= collider.belongsTo;
         return body;
+    }
+
+    /// <summary>Scenery goes with its room and seldom comes back alike, so only bodies that moved are kept for another.</summary>
+    private void Park(Body body)
+    {
+        if (body.isScenery || _parkedCount >= _maxParkedBodies)
+        {
+            _solver!.Remove(body.rigidBody);
+            return;
+        }
+
+        body.Park();
+        if (!_parked.TryGetValue(body.collider.geometry, out var parked))
+            _parked[body.collider.geometry] = parked = new();
+        parked.Push(body);
+        _parkedCount++;
     }
 
     /// <summary>
@@ -131,6 +165,8 @@ public sealed partial class PhysicsWorld
         _solver = null;
         _bodies.Clear();
         _bodiesByEntity.Clear();
+        _parked.Clear();
+        _parkedCount = 0;
     }
 
     private static Body BodyOf(IDynamicTreeProxy proxy) => (Body)((RigidBodyShape)proxy).RigidBody!.Tag!;

@@ -109,6 +109,33 @@ public sealed class PhysicsTests : IDisposable
     }
 
     [Fact]
+    public void A_walker_in_the_place_of_one_that_has_gone_makes_no_garbage_and_is_stopped_as_the_first_was()
+    {
+        Spawn("block", new(0, 0, 2));
+        var (stops, bytes) = (new List<Vector3>(), new List<long>());
+        for (var round = 0; round < 4; round++)
+        {
+            var walker = Spawn("walker", default);
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            for (var frame = 0; frame < 60; frame++)
+            {
+                _world.Get<PhysicsVelocity>(walker).linear = new(0, 0, 4);
+                _host.Step();
+            }
+
+            bytes.Add(GC.GetAllocatedBytesForCurrentThread() - before);
+            stops.Add(PositionOf(walker));
+            _world.Destroy(walker);
+            _host.Step();
+            Assert.False(_physics.AnyWithin(new(0, 0, 1), 1, Solid.Figure));
+        }
+
+        Assert.All(stops, stop => AssertNear(new(0, 0, 1.1f), stop));
+        // The first round makes the body, and the second fills the sets that its contacts need.
+        Assert.Equal([0, 0], bytes[2..]);
+    }
+
+    [Fact]
     public void A_trigger_is_found_but_stops_nobody()
     {
         Spawn("ghost", new(2, 0, 0));

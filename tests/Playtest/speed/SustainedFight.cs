@@ -19,6 +19,16 @@ public sealed class SustainedFight
         (_game, _zombies) = (game, zombies);
         game.WithWeapon("smg").UseRooms(string.Join('\n', [".....w.....", .. Enumerable.Repeat("...........", _roomLength - 1)]));
         game.StartLevel().BeginPlay();
+
+        // The room's own zombie carries the level's coins. It falls at the hero's feet as the crowd gathers, so that the run's
+        // first coins are made and taken then, not in whichever measured frame it would have fallen.
+        var feet = Player.PositionIn(game.world);
+        foreach (var zombie in game.zombies)
+        {
+            game.world.Set(zombie, new GridPosition(feet));
+            game.world.Set(zombie, new Translation(SpaceConversionUtility.Convert2DTo3D(feet, 0)));
+            game.Kill(zombie);
+        }
     }
 
     /// <summary>Plays on for that many frames.</summary>

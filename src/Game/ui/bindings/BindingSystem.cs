@@ -60,7 +60,15 @@ public abstract class TextIntUpdateSystem<TTag> : BindingSystem<Label> where TTa
 
     private protected override BindingKey KeyOf(Entity element) => new(_value, _wording);
 
-    private protected override void Write(Entity element, Label target, BindingKey key) => target.text = Format(key.value);
+    /// <summary>The text of this frame's key, formatted once for all the labels that carry the tag.</summary>
+    private (int frame, BindingKey key, string text)? _written;
+
+    private protected override void Write(Entity element, Label target, BindingKey key)
+    {
+        if (_written is not { } written || written.frame != host.frame || written.key != key)
+            _written = written = (host.frame, key, Format(key.value));
+        target.text = written.text;
+    }
 }
 
 /// <summary>A text for each item of a list, decided by the element's index.</summary>

@@ -1,20 +1,28 @@
 namespace Game.UI;
 
-/// <summary>Seconds as hours, minutes and seconds of at least two digits each.</summary>
+/// <summary>
+/// Seconds as hours, minutes and seconds of at least two digits each. A countdown is written anew every second, in a fight
+/// too, so each form makes its one string and nothing else.
+/// </summary>
 public static class Countdown
 {
-    public static string WithColons(int seconds) => Format("{0}:{1}:{2}", seconds);
-
-    public static string WithUnits(int seconds) => Format("{0}h {1}m {2}s", seconds);
-
-    private static string Format(string format, int seconds)
+    public static string WithColons(int seconds)
     {
-        var span = TimeSpan.FromSeconds(seconds);
-        return string.Format(null, format,
-            GetFormattedValue((int)span.TotalHours), GetFormattedValue(span.Minutes), GetFormattedValue(span.Seconds));
+        var (hours, minutes, rest) = Split(seconds);
+        return $"{hours:00}:{minutes:00}:{rest:00}";
     }
 
-    private static string GetFormattedValue(int value) => $"{value:00}";
+    public static string WithUnits(int seconds)
+    {
+        var (hours, minutes, rest) = Split(seconds);
+        return $"{hours:00}h {minutes:00}m {rest:00}s";
+    }
+
+    private static (int hours, int minutes, int seconds) Split(int seconds)
+    {
+        var span = TimeSpan.FromSeconds(seconds);
+        return ((int)span.TotalHours, span.Minutes, span.Seconds);
+    }
 }
 
 public struct DailyRewardCooldownText : IComponent;
