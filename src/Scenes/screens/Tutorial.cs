@@ -16,7 +16,9 @@ public static class Tutorial
     /// <summary>Hangs the pointers on the screens that the root has by now.</summary>
     public static void AddTo(SceneObject root)
     {
-        AddLessons(root.AddElement("lessons").OnLayer(Layer.Level + 1).ShownWhen<EnabledWithBottomBarInGame>());
+        // A lesson belongs to its intro level, and not to another level that the console or the picker starts meanwhile.
+        var lessons = root.AddElement("lessons").OnLayer(Layer.Level + 1).ShownWhen<EnabledWithBottomBarInGame>();
+        AddLessons(lessons.While<EnabledWithNextLevelInPlay>());
 
         ButtonOf(root, "cleared", "exitLevel").During(~Complete).AddPointer(160, -10);
 

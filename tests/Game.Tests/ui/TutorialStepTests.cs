@@ -14,10 +14,12 @@ public sealed class TutorialStepTests
     [InlineData(1, "otherChapter", Complete)]
     [InlineData(1, "justWon", FirstIntroLevelComplete)]
     [InlineData(1, "playing", SecondIntroLevel)]
+    [InlineData(1, "replayed", SecondIntroLevel)]
     [InlineData(2, "justWon", SecondIntroLevelComplete)]
     [InlineData(2, "weaponsTab", GoToStore)]
     [InlineData(2, "storeTab", OpenVideoCrate)]
     [InlineData(2, "crate storeTab", GoToWeapons)]
+    [InlineData(2, "replayed", GoToStore)]
     [InlineData(2, "crate weaponsTab", UpgradeWeapon)]
     [InlineData(2, "crate newWeapon", NotifyCratesAvailable)]
     [InlineData(2, "crate weapon asked weaponsTab", FirstGoToBattle)]
@@ -25,6 +27,7 @@ public sealed class TutorialStepTests
     [InlineData(2, "crate weapon asked playing", ThirdIntroLevel)]
     [InlineData(3, "crate weapon asked justWon", ThirdIntroLevelComplete)]
     [InlineData(3, "crate weapon asked", GoToCharacters)]
+    [InlineData(3, "crate weapon asked replayed", GoToCharacters)]
     [InlineData(3, "crate weapon asked heroesTab", UpgradeCharacter)]
     [InlineData(3, "crate weapon asked hero heroesTab", LastGoToBattle)]
     [InlineData(3, "crate weapon asked hero offerSeen offerOpen", ShowingOffer)]
@@ -53,6 +56,9 @@ public sealed class TutorialStepTests
             ["offerOpen"] = () => world.Create(new SpecialOfferMenu()),
             ["playing"] = () => world.Create(new CurrentLevel { chapterLevelIndex = cleared }),
             ["justWon"] = () => world.Create(new CurrentLevel { chapterLevelIndex = cleared - 1 }),
+            // The last level won, tried out again from the console or the level picker: it is not what has just been won.
+            ["replayed"] = () =>
+                world.Create(new CurrentLevel { chapterLevelIndex = cleared - 1, type = CurrentLevelType.Selected }),
             ["storeTab"] = () => world.Create(new StoreMenu()),
             ["weaponsTab"] = () => world.Create(new WeaponsMenu()),
             ["heroesTab"] = () => world.Create(new TalentsMenu()),

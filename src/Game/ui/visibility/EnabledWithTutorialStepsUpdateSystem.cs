@@ -55,8 +55,8 @@ public sealed class EnabledWithTutorialStepsUpdateSystem
         if (cleared == 0)
             return HasHeroProgress() || HasWeaponProgress() ? TutorialStep.Complete : TutorialStep.FirstIntroLevel;
         if (cleared == 1)
-            return IsRunning(0) ? TutorialStep.FirstIntroLevelComplete : TutorialStep.SecondIntroLevel;
-        if (cleared == 2 && IsRunning(1))
+            return IsJustWon(0) ? TutorialStep.FirstIntroLevelComplete : TutorialStep.SecondIntroLevel;
+        if (cleared == 2 && IsJustWon(1))
             return TutorialStep.SecondIntroLevelComplete;
 
         if (!_hasOpenedFreeCrate)
@@ -70,7 +70,7 @@ public sealed class EnabledWithTutorialStepsUpdateSystem
             return UIUtils.ShowMainMenu(this) ? TutorialStep.Play : TutorialStep.FirstGoToBattle;
         if (cleared == 2)
             return TutorialStep.ThirdIntroLevel;
-        if (cleared == 3 && IsRunning(2))
+        if (cleared == 3 && IsJustWon(2))
             return TutorialStep.ThirdIntroLevelComplete;
 
         if (!HasHeroProgress())
@@ -135,8 +135,13 @@ public sealed class EnabledWithTutorialStepsUpdateSystem
 
     private bool _hasOpenedFreeCrate => Singleton<CrateCollectionFreeProgress>().crateIndex != 0;
 
-    private bool IsRunning(int chapterLevelIndex) =>
-        TryGetSingleton(out CurrentLevel level) && level.chapterLevelIndex == chapterLevelIndex;
+    /// <summary>
+    /// The level's result screen is up after it was won. Only a level that BATTLE started moves the chapter on, so one tried
+    /// out again from the console or the level picker leaves the step as it was.
+    /// </summary>
+    private bool IsJustWon(int chapterLevelIndex) =>
+        TryGetSingleton(out CurrentLevel level)
+        && level.type == CurrentLevelType.Map && level.chapterLevelIndex == chapterLevelIndex;
 
     // The first weapon and the first hero are owned from the start, so only their upgrades count.
     private bool HasWeaponProgress()

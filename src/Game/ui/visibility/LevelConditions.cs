@@ -74,6 +74,21 @@ public sealed class EnabledWithLevelWaitingUpdateSystem : EnabledUpdateSystem<En
     protected override bool _value => Exists<CurrentLevelStatusWaiting>();
 }
 
+/// <summary>
+/// The level in play is the selected chapter's next one, the level that BATTLE starts, whether BATTLE, the console or the
+/// level picker started it. Once it is won the chapter has moved on, so its result screen no longer counts.
+/// </summary>
+public struct EnabledWithNextLevelInPlay : ICondition;
+public struct DisabledWithNextLevelInPlay : ICondition;
+[Requires<SelectedChapter>, Requires<Buffer<ChapterProgress>>]
+public sealed class EnabledWithNextLevelInPlayUpdateSystem
+    : EnabledUpdateSystem<EnabledWithNextLevelInPlay, DisabledWithNextLevelInPlay>
+{
+    protected override bool _value =>
+        TryGetSingleton(out CurrentLevel level) && level.chapterIndex == Singleton<SelectedChapter>().value
+        && level.chapterLevelIndex == this.ChapterProgress(level.chapterIndex).levelIndex;
+}
+
 public struct EnabledWithCurrentLevelRoomComplete : ICondition;
 public struct DisabledWithCurrentLevelRoomComplete : ICondition;
 public sealed class EnabledWithCurrentLevelRoomCompleteUpdateSystem

@@ -83,6 +83,50 @@ public sealed class TutorialTests : IDisposable
     }
 
     [Fact]
+    public void A_level_started_from_the_console_during_an_intro_level_teaches_nothing_and_leaves_the_road_as_it_was()
+    {
+        // Each intro level's lesson as its first room waits, the levels tried out from the console meanwhile, and the step
+        // once the player has gone home from them.
+        var detours = new Dictionary<TutorialStep, (string lesson, int[] levels, TutorialStep home)>
+        {
+            [TutorialStep.FirstIntroLevel] = ("W A S D", [4], TutorialStep.FirstIntroLevel),
+            [TutorialStep.SecondIntroLevel] = ("Red barrels", [4, 0], TutorialStep.SecondIntroLevel),
+            [TutorialStep.ThirdIntroLevel] = ("powerups", [5], TutorialStep.Play),
+            [TutorialStep.FourthIntroLevel] = ("Training is over", [6], TutorialStep.GoToFourthIntroLevel),
+        };
+        FollowTo(TutorialStep.Complete, beforeEachMove: () =>
+        {
+            if (!_game.world.Exists<CurrentLevelStatusWaiting>() || !detours.Remove(_game.tutorialStep, out var detour))
+                return;
+
+            var introLevel = _game.world.Singleton<CurrentLevel>().chapterLevelIndex;
+            Assert.Contains(detour.lesson, Assert.Single(_game.TextsOf("lesson")));
+            foreach (var level in detour.levels)
+            {
+                _game.StartLevel($"startChapterLevel 0 {level}");
+                var lessons = LessonsOver(seconds: 1);
+                _game.BeginPlay();
+                lessons.UnionWith(LessonsOver(seconds: 3));
+                _game.ClearRoom();
+                lessons.UnionWith(LessonsOver(seconds: 1));
+                Assert.Empty(lessons);
+
+                _game.LeaveLevel();
+                _game.StepSeconds(2);
+                Assert.Equal(detour.home, _game.tutorialStep);
+            }
+
+            while (!_game.world.Exists<CurrentLevelStatusWaiting>())
+                _game.FollowTutorial();
+            Assert.Equal(introLevel, _game.world.Singleton<CurrentLevel>().chapterLevelIndex);
+            Assert.Contains(detour.lesson, Assert.Single(_game.TextsOf("lesson")));
+        });
+
+        Assert.Empty(detours);
+        Assert.Equal(_events, TakeEvents());
+    }
+
+    [Fact]
     public void A_tab_closed_before_its_task_is_done_reports_the_task_only_once_it_is_done()
     {
         // The step that each tab's task is, and where the tutorial points once the tab is closed with the back key.
@@ -129,6 +173,17 @@ public sealed class TutorialTests : IDisposable
             beforeEachMove?.Invoke();
             _game.FollowTutorial();
         }
+    }
+
+    private HashSet<string> LessonsOver(float seconds)
+    {
+        var (lessons, end) = (new HashSet<string>(), _game.host.time + seconds);
+        _game.StepUntil(() =>
+        {
+            lessons.UnionWith(_game.TextsOf("lesson"));
+            return _game.host.time >= end;
+        });
+        return lessons;
     }
 
     private string[] TakeEvents() => [.. _game.TakeAnalytics()
