@@ -7,7 +7,7 @@ public sealed class TrailUpdateSystem : EntitySystem
     private const int _quadsPerTrail = TrailPointBuffer.lastPoint;
     private const int _verticesPerTrail = 2 * TrailPointBuffer.pointsPerTrail;
 
-    /// <summary>More shots than a fast weapon has in flight at once, so that a mesh reaches its size before the fight does.</summary>
+    /// <summary>More shots than a fast weapon has in flight, so that a mesh is of its full size before the fight.</summary>
     private const int _reservedTrails = 64;
 
     private static readonly int[] _trailTriangles =
