@@ -65,6 +65,13 @@ public sealed class Mesh(string name) : ILoadable<Mesh>
         version++;
     }
 
+    /// <summary>Makes room up front, for a mesh that is rebuilt every frame and must not grow in the middle of play.</summary>
+    public void Reserve(int vertexCount, int indexCount)
+    {
+        Reserve(ref _vertices, vertexCount);
+        Reserve(ref _indices, indexCount);
+    }
+
     /// <summary>Adds triangles whose indices count from the first of <paramref name="newVertices"/>.</summary>
     /// <returns>The vertices as stored, for the caller to adjust.</returns>
     public Span<Vertex> Append(ReadOnlySpan<Vertex> newVertices, ReadOnlySpan<int> newIndices)

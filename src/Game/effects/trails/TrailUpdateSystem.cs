@@ -7,6 +7,9 @@ public sealed class TrailUpdateSystem : EntitySystem
     private const int _quadsPerTrail = TrailPointBuffer.lastPoint;
     private const int _verticesPerTrail = 2 * TrailPointBuffer.pointsPerTrail;
 
+    /// <summary>More shots than a fast weapon has in flight, so that a mesh is of its full size before the fight.</summary>
+    private const int _reservedTrails = 64;
+
     private static readonly int[] _trailTriangles =
         [.. Enumerable.Range(0, _quadsPerTrail)
             .SelectMany(quad => new[] { 0, 1, 2, 2, 1, 3 }.Select(corner => 2 * quad + corner))];
@@ -65,7 +68,11 @@ public sealed class TrailUpdateSystem : EntitySystem
     private Mesh MeshOf(Material material)
     {
         if (!_meshes.TryGetValue(material, out var mesh))
+        {
             _meshes[material] = mesh = new($"trails of {material}");
+            mesh.Reserve(_reservedTrails * _verticesPerTrail, _reservedTrails * _trailTriangles.Length);
+        }
+
         return mesh;
     }
 }
