@@ -10,13 +10,19 @@ public sealed class SustainedFight
         ["walker", "runner", "walker", "shield", "walker", "spitter", "runner", "brute", "walker", "dasher"];
 
     private readonly TestGame _game;
-    private readonly int _zombies;
+
+    /// <summary>
+    /// Each zombie of the crowd and its kind. A fallen one is replaced by one of its kind: were the next of the mix to take its
+    /// place, the kinds that last longest would crowd out the rest, and the fight would never settle.
+    /// </summary>
+    private readonly (Entity zombie, string kind)[] _crowd;
+
     private Random32 _random = new(0x5EED);
-    private int _spawned;
 
     public SustainedFight(TestGame game, int zombies)
     {
-        (_game, _zombies) = (game, zombies);
+        _game = game;
+        _crowd = [.. Enumerable.Range(0, zombies).Select(place => (Entity.none, "zombie_" + _mix[place % _mix.Length]))];
         game.WithWeapon("smg").UseRooms(string.Join('\n', [".....w.....", .. Enumerable.Repeat("...........", _roomLength - 1)]));
         game.StartLevel().BeginPlay();
 
@@ -40,11 +46,14 @@ public sealed class SustainedFight
             throw new InvalidOperationException("The fight has ended.");
 
         var room = _game.world.Singleton<CurrentRoom>().dimensions;
-        while (_game.world.Query<Zombie>().count < _zombies)
+        foreach (ref var member in _crowd.AsSpan())
         {
+            if (_game.world.Has<Zombie>(member.zombie))
+                continue;
+
             var (x, z) = (_random.NextFloat(room.min.x, room.max.x - 1), _random.NextFloat(room.min.y + 4, room.max.y - 1));
-            var zombie = _game.SpawnOnFloor("zombie_" + _mix[_spawned++ % _mix.Length], x, z);
-            _game.world.Get<Health>(zombie).damaged = true;
+            member.zombie = _game.SpawnOnFloor(member.kind, x, z);
+            _game.world.Get<Health>(member.zombie).damaged = true;
         }
 
         var (sin, cos) = Math.SinCos(_game.host.time * Math.Tau / _secondsPerLap);
