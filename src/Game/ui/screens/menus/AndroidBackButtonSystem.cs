@@ -12,6 +12,7 @@ public sealed class AndroidBackButtonSystem : EntitySystem
         (IsAdShowing, null),
         (game => game.Exists<QuitMenu>(), "setQuitMenuVisible 0"),
         (game => game.Exists<OptionsMenu>(), "setOptionsMenuVisible 0"),
+        (IsAskingAboutNotifications, null),
         (CrateOpenSequenceUpdateSystem.IsCrateOnItsWay, null),
         (UIUtils.ShowCrateOpened, "acknowledgeCrateOpened"),
         (game => game.Exists<GemStoreMenu>(), "setGemStoreMenuVisible 0"),
@@ -51,6 +52,11 @@ public sealed class AndroidBackButtonSystem : EntitySystem
     // An ad covers every screen and takes the key itself, as a phone's does. Passed on, the key would act on the screen behind
     // it: leaving a level while its ad for double coins plays loses what the ad was watched for.
     private static bool IsAdShowing(EntitySystem game) => game.host.FindService<StandInAdService>()?.showing is not null;
+
+    // The question has no close button: it waits for an answer, and the key must not close the menu that it stands over.
+    private static bool IsAskingAboutNotifications(EntitySystem game) =>
+        UIUtils.InMenus(game)
+        && game.host.FindSystem<EnabledWithTutorialStepsUpdateSystem>()?.currentTutorialStep == TutorialStep.NotifyCratesAvailable;
 
     private static bool CanLeaveLevel(EntitySystem game) =>
         game.TryGetSingleton(out CurrentLevel level)
