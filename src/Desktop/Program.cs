@@ -10,9 +10,15 @@ try
         Notice.Show(data.problem, stops: false);
     failure = Play(data);
 }
-catch (Exception error) when (error is StartupException or ContentException)
+catch (StartupException error)
 {
     failure = error.Message;
+}
+catch (ContentException error)
+{
+    // The content names its files from the game's own folder, which is seldom the current one.
+    var folder = AppContext.BaseDirectory;
+    failure = $"Deadlatch cannot start: a file that came with it in {folder} is damaged or missing. {error.Message}";
 }
 
 // Told once the window has closed and the data folder is free, so that the player can start again at once.
