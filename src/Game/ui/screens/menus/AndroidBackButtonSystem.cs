@@ -60,8 +60,9 @@ public sealed class AndroidBackButtonSystem : EntitySystem
     private static bool IsAdShowing(EntitySystem game) => game.host.FindService<StandInAdService>()?.showing is not null;
 
     // The question has no close button: it waits for an answer, and the key must not close the menu that it stands over.
-    private static bool IsAskingAboutNotifications(EntitySystem game) => UIUtils.InMenus(game)
-        && game.host.FindSystem<EnabledWithTutorialStepsUpdateSystem>()?.currentTutorialStep is TutorialStep.NotifyCratesAvailable;
+    private static bool IsAskingAboutNotifications(EntitySystem game) =>
+        UIUtils.InMenus(game) && game.host.FindSystem<EnabledWithTutorialStepsUpdateSystem>() is { } tutorial
+        && tutorial.currentTutorialStep == TutorialStep.NotifyCratesAvailable;
 
     private static bool CanLeaveLevel(EntitySystem game) =>
         game.TryGetSingleton(out CurrentLevel level)
