@@ -58,8 +58,11 @@ public sealed class ProgramTests : IDisposable
     [Theory]
     [InlineData("DISPLAY", "", "needs a display")]
     [InlineData("MESA_GL_VERSION_OVERRIDE", "2.1", "needs OpenGL 3.3")]
-    public void A_machine_that_cannot_run_it_is_told_so_in_one_line(string variable, string value, string expected) =>
+    public void A_machine_that_cannot_run_it_is_told_so_in_one_line(string variable, string value, string expected)
+    {
         AssertRefusal(StartGame((variable, value)), expected);
+        Assert.Contains(expected, Read("log.txt"));
+    }
 
     [Theory]
     [InlineData("zz.yaml", "- id: crate\n  colour: red", "content/zz.yaml:2")]
