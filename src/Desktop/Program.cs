@@ -8,10 +8,23 @@ try
     using var data = new DataFolder(DataFolder.defaultPath);
     if (data.problem != null)
         Notice.Show(data.problem, stops: false);
-    failure = Play(data);
+    try
+    {
+        failure = Play(data);
+    }
+    catch (Exception error) when (error is StartupException or ContentException)
+    {
+        failure = Refusal(error);
+
+        // The box is gone once it has been read, and the log is where the player is sent to look afterwards. A folder that
+        // cannot be written has no log, and its lines go to standard error, which has the refusal already.
+        if (data.problem == null)
+            data.Log(LogLevel.Error, failure);
+    }
 }
-catch (Exception error) when (error is StartupException or ContentException)
+catch (StartupException error)
 {
+    // Another copy has the folder, and its log is its own.
     failure = error.Message;
 }
 
@@ -20,6 +33,16 @@ if (failure == null)
     return 0;
 Notice.Show(failure);
 return 1;
+
+static string Refusal(Exception error)
+{
+    if (error is not ContentException)
+        return error.Message;
+
+    // The content names its files from the game's own folder, which is seldom the current one.
+    var folder = AppContext.BaseDirectory;
+    return $"Deadlatch cannot start: a file that came with it in {folder} is damaged or missing. {error.Message}";
+}
 
 /// <returns>Null when the player has closed the game; otherwise what to tell them.</returns>
 static string? Play(DataFolder data)

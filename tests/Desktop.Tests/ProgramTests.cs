@@ -58,8 +58,11 @@ public sealed class ProgramTests : IDisposable
     [Theory]
     [InlineData("DISPLAY", "", "needs a display")]
     [InlineData("MESA_GL_VERSION_OVERRIDE", "2.1", "needs OpenGL 3.3")]
-    public void A_machine_that_cannot_run_it_is_told_so_in_one_line(string variable, string value, string expected) =>
+    public void A_machine_that_cannot_run_it_is_told_so_in_one_line(string variable, string value, string expected)
+    {
         AssertRefusal(StartGame((variable, value)), expected);
+        Assert.Contains(expected, Read("log.txt"));
+    }
 
     [Theory]
     [InlineData("zz.yaml", "- id: crate\n  colour: red", "content/zz.yaml:2")]
@@ -80,7 +83,11 @@ public sealed class ProgramTests : IDisposable
 
         File.WriteAllText(Path.Combine(install, "content", file), text);
         _install = install;
-        AssertRefusal(StartGame(), expected);
+
+        // Said from wherever the game was started, so the line says where the broken file is.
+        var line = AssertRefusal(StartGame(), expected);
+        Assert.StartsWith("Deadlatch cannot start: ", line);
+        Assert.Contains(install, line);
     }
 
     [Fact]
@@ -110,11 +117,13 @@ public sealed class ProgramTests : IDisposable
     public void Nobody_is_kept_waiting_on_a_box_where_nobody_is_there(string? unattended, string? ci, bool showsBox) =>
         Assert.Equal(showsBox, Notice.ShowsBox(name => name == Notice.unattended ? unattended : name == "CI" ? ci : null));
 
-    private static void AssertRefusal(Process game, string expected)
+    private static string AssertRefusal(Process game, string expected)
     {
         Assert.True(game.WaitForExit(_patience));
         Assert.Equal(1, game.ExitCode);
-        Assert.Contains(expected, Assert.Single(game.StandardError.ReadToEnd().Trim().Split('\n')));
+        var line = Assert.Single(game.StandardError.ReadToEnd().Trim().Split('\n'));
+        Assert.Contains(expected, line);
+        return line;
     }
 
     private static void WaitUntil(Func<bool> condition)

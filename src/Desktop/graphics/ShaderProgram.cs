@@ -51,8 +51,10 @@ internal sealed unsafe class ShaderProgram
         }
     }
 
+    // A damaged file and a driver that will not have it read alike, so the line names the file where it is and blames neither.
     private static StartupException Broken(Shader shader, string log) =>
-        new($"shaders/{shader.name}.glsl does not compile: {log.Trim().Split('\n')[0]}");
+        new($"Deadlatch cannot start: {Path.Combine(AppContext.BaseDirectory, "content", "shaders", shader.name)}.glsl"
+            + $" does not compile here: {log.Trim().Split('\n')[0]}");
 
     private void Compile(Shader shader, ShaderType stage, IEnumerable<string> defines)
     {

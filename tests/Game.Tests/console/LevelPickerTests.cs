@@ -102,6 +102,25 @@ public class LevelPickerTests
         Assert.False(game.world.Any<InGameUIDisabled>());
     }
 
+    [Theory]
+    [InlineData(Key.F1)]
+    [InlineData(Key.F2)]
+    public void The_back_key_leaves_the_game_alone_while_an_overlay_is_open(Key overlay)
+    {
+        using var game = TestGame.Boot();
+        game.Tap("STORE");
+        game.Press(overlay);
+        game.Press(Key.Escape);
+        game.StepSeconds(1);
+        Assert.True(game.world.Exists<StoreMenu>());
+        Assert.False(game.world.Exists<QuitMenu>());
+
+        game.Press(overlay);
+        game.Press(Key.Escape);
+        game.StepSeconds(1);
+        Assert.False(game.world.Exists<StoreMenu>());
+    }
+
     [Fact]
     public void A_store_install_has_no_picker()
     {

@@ -98,6 +98,18 @@ public sealed class CrateScreenTests : IDisposable
         Assert.Equal((false, false, true), (sequence.crateDrop.active, sequence.coinDrop.active, sequence.gemDrop.active));
     }
 
+    [Fact]
+    public void Cards_for_a_weapon_at_its_last_level_are_not_shown_as_an_upgrade()
+    {
+        var levels = _game.world.Singleton<WeaponCollection>().blob.weapons[0].upgradeLevels.Length;
+        _game.Run($"setWeaponUpgradeLevel 0 {levels}");
+        _game.world.Create(new CrateOpenRequest(new(coins: 50, weaponCards: 3), CrateType.Free, 0));
+        _game.StepSeconds(2);
+
+        Assert.Contains("MAX", _game.TextsOf("contents"));
+        Assert.False(_game.crateSequence.weaponCardContents.fullMarker.active);
+    }
+
     private void Reward(params int[] coins)
     {
         foreach (var amount in coins)

@@ -155,6 +155,21 @@ public sealed class TutorialTests : IDisposable
     }
 
     [Fact]
+    public void The_back_key_leaves_the_screen_behind_the_notification_question_alone()
+    {
+        FollowTo(TutorialStep.NotifyCratesAvailable);
+        Assert.True(_game.world.Exists<WeaponsMenu>());
+
+        _game.Press(Key.Escape);
+        _game.StepSeconds(1);
+
+        Assert.True(_game.world.Exists<WeaponsMenu>());
+        Assert.False(_game.world.Exists<QuitMenu>());
+        Assert.NotNull(_game.FindButton("NO THANKS"));
+        FollowTo(TutorialStep.Complete);
+    }
+
+    [Fact]
     public void A_player_who_cannot_pay_for_the_upgrade_is_sent_to_earn_it()
     {
         FollowTo(TutorialStep.UpgradeWeapon);

@@ -21,9 +21,11 @@ public sealed class CrateOpenSequenceWeaponCardContents : CrateOpenSequenceConte
     public void ShowWeapon(WeaponAuthoring weapon, CardProgress cards)
     {
         (weaponName.text, image.sprite, background.sprite) = (weapon.displayName, weapon.card, weapon.background);
-        cardCount.text = $"{cards.held}/{cards.required}";
+        // Past the last level no card is needed any more, and what is held beyond the last threshold is no progress.
+        var isMaxed = cards.required <= 0;
+        cardCount.text = isMaxed ? "MAX" : $"{cards.held}/{cards.required}";
         cardProgressFill.fillAmount = cards.fraction;
-        notFullMarker.active = cards.held < cards.required;
+        notFullMarker.active = isMaxed || cards.held < cards.required;
         fullMarker.active = !notFullMarker.active;
     }
 }

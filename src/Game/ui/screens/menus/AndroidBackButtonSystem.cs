@@ -9,9 +9,11 @@ public sealed class AndroidBackButtonSystem : EntitySystem
     /// <summary>The first rule that applies is the one that acts. One without a line swallows the key.</summary>
     private static readonly (Func<EntitySystem, bool> applies, string? line)[] _rules =
     [
+        (IsOverlayOpen, null),
         (IsAdShowing, null),
         (game => game.Exists<QuitMenu>(), "setQuitMenuVisible 0"),
         (game => game.Exists<OptionsMenu>(), "setOptionsMenuVisible 0"),
+        (IsAskingAboutNotifications, null),
         (CrateOpenSequenceUpdateSystem.IsCrateOnItsWay, null),
         (UIUtils.ShowCrateOpened, "acknowledgeCrateOpened"),
         (game => game.Exists<GemStoreMenu>(), "setGemStoreMenuVisible 0"),
@@ -48,9 +50,19 @@ public sealed class AndroidBackButtonSystem : EntitySystem
 
     private int FirstRule() => Array.FindIndex(_rules, rule => rule.applies(this));
 
+    // The console and the level picker are drawn over everything, and the key that reaches the game through them acts on a
+    // screen that cannot be seen. Each closes with its own key.
+    private static bool IsOverlayOpen(EntitySystem game) =>
+        game.host.input.isTyping || game.host.scene.FindAll<LevelDebugGUI>().Any(picker => picker.visible);
+
     // An ad covers every screen and takes the key itself, as a phone's does. Passed on, the key would act on the screen behind
     // it: leaving a level while its ad for double coins plays loses what the ad was watched for.
     private static bool IsAdShowing(EntitySystem game) => game.host.FindService<StandInAdService>()?.showing is not null;
+
+    // The question has no close button: it waits for an answer, and the key must not close the menu that it stands over.
+    private static bool IsAskingAboutNotifications(EntitySystem game) =>
+        UIUtils.InMenus(game) && game.host.FindSystem<EnabledWithTutorialStepsUpdateSystem>() is { } tutorial
+        && tutorial.currentTutorialStep == TutorialStep.NotifyCratesAvailable;
 
     private static bool CanLeaveLevel(EntitySystem game) =>
         game.TryGetSingleton(out CurrentLevel level)
