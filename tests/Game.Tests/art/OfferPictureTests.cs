@@ -37,5 +37,22 @@ public class OfferPictureTests
         });
     }
 
+    [Fact]
+    public void The_hero_bundle_button_on_the_main_menu_shows_the_face_of_the_hero_that_it_brings()
+    {
+        using var game = TestGame.Boot();
+        var heroes = AssetReferences.instance.characterCollection.characters;
+        var bundles = game.host.content.Get<HeroBundleCollectionAuthoring>("hero_bundles").heroBundles;
+        var faces = heroes.Select(hero => hero.face).ToHashSet();
+        game.StepUntil(() => game.world.Exists<SelectedHeroBundle>());
+        for (var index = 0; index < bundles.Length; index++)
+        {
+            game.world.Singleton<SelectedHeroBundle>().selectedBundleIndex = (byte)index;
+            game.StepSeconds(0.5f);
+            var shownFaces = game.SpritesOf("HERO BUNDLE").Where(faces.Contains);
+            Assert.Equal([heroes[bundles[index].characterIndex].face], shownFaces);
+        }
+    }
+
     private static string ModelOf(SceneTemplate? template) => template!.Create().Get<ModelInstance>().model.name;
 }

@@ -30,7 +30,6 @@ public static class Treasure
         Icon("offer_gems", p => Tagged(p, q => Sack(q, Tone.teal, Gem), Percent), _large),
         Icon("offer_special", p => Gift(p, Tone.red), _large),
         Icon("offer_elite", p => Tagged(p, q => Gift(q, Tone.purple), Emblems.Crown), _large),
-        Icon("offer_hero_bundle", p => Tagged(p, Emblems.Hero, q => Gift(q, Tone.red)), _large),
         Icon("offer_hero_upgrade", p => Tagged(p, Emblems.Hero, q => Decorations.Arrow(q, Tone.green)), _large),
         Icon("offer_weapon_booster", p => Tagged(p, q => Cards(q, Tone.purple), q => Decorations.Arrow(q, Tone.green)), _large),
         Icon("offer_flash_weapon", p => Tagged(p, q => Cards(q, Tone.orange), Emblems.Bolt), _large),

@@ -20,7 +20,7 @@ public static class OfferIcons
             .ShownWhen<EnabledWithMonthlyCardRewardsAvailable>().AddBadge().At(TopRight, -30, -14);
         AddOffer(left, Offers.gems);
         foreach (var bundle in Offers.heroBundles)
-            AddOffer(left, bundle);
+            AddOffer(left, bundle).AddIcon("offer_special", 84).At(TopRight, -22, -112);
 
         var right = icons.AddColumn(14).Pinned(TopRight, -_margin, -_top).SlidesIn(240, 0);
         AddOffer(right, Offers.special);

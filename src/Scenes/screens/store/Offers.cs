@@ -139,8 +139,9 @@ public static class Offers
     private static Offer HeroBundle(HeroBundle contents, int index)
     {
         var (hero, bundle) = (_heroes[contents.characterIndex], new SelectedHeroBundleIndex((byte)index));
+        // Its button on the main menu shows who joins, by the hero's face.
         return new(
-            "HERO BUNDLE", Hue.Blue, "offer_hero_bundle", $"{hero.displayName} joins the fight!", $"giveHeroBundle {index}",
+            "HERO BUNDLE", Hue.Blue, hero.face!.name, $"{hero.displayName} joins the fight!", $"giveHeroBundle {index}",
             Prize.Hero(hero), Prize.Coins(contents.coins), Prize.Gems(contents.gems))
         {
             art = hero.icon,
